@@ -1,0 +1,77 @@
+using NinjaWaves.Engine;
+
+namespace NinjaWaves.Game.Content;
+
+/// <summary>
+/// The game's sound effects, made in code on first use and kept for the run. Effects are 44.1 kHz
+/// mono; the win and lose jingles are stereo. Safe to call from any thread.
+/// </summary>
+public static class GameSounds
+{
+    static readonly Lazy<AudioClip> _swordSwing = Mono("sword swing", WeaponSounds.SwordSwing);
+    static readonly Lazy<AudioClip> _swordHit = Mono("sword hit", WeaponSounds.SwordHit);
+    static readonly Lazy<AudioClip> _shurikenThrow = Mono("shuriken throw", WeaponSounds.ShurikenThrow);
+    static readonly Lazy<AudioClip> _shurikenHit = Mono("shuriken hit", WeaponSounds.ShurikenHit);
+    static readonly Lazy<AudioClip> _arrowWhoosh = Mono("arrow whoosh", WeaponSounds.ArrowWhoosh);
+    static readonly Lazy<AudioClip> _enemyHit = Mono("enemy hit", CombatSounds.EnemyHit);
+    static readonly Lazy<AudioClip> _enemyDeath = Mono("enemy death", CombatSounds.EnemyDeath);
+    static readonly Lazy<AudioClip> _heroHurt = Mono("hero hurt", CombatSounds.HeroHurt);
+    static readonly Lazy<AudioClip> _powerBlast = Mono("power blast", CombatSounds.PowerBlast);
+    static readonly Lazy<AudioClip> _pickup = Mono("pickup", InterfaceSounds.Pickup);
+    static readonly Lazy<AudioClip> _buttonClick = Mono("button click", InterfaceSounds.ButtonClick);
+    static readonly Lazy<AudioClip> _coinTick = Mono("coin tick", InterfaceSounds.CoinTick);
+    static readonly Lazy<AudioClip> _countdownBeep = Mono("countdown beep", InterfaceSounds.CountdownBeep);
+    static readonly Lazy<AudioClip> _winJingle = Stereo("win jingle", Jingles.Win);
+    static readonly Lazy<AudioClip> _loseSting = Stereo("lose sting", Jingles.Lose);
+
+    /// <summary>A sword cutting the air.</summary>
+    public static AudioClip SwordSwing() => _swordSwing.Value;
+
+    /// <summary>A sword striking: a metallic clang and a thud.</summary>
+    public static AudioClip SwordHit() => _swordHit.Value;
+
+    /// <summary>A throwing star leaving the hand: a short, high whoosh.</summary>
+    public static AudioClip ShurikenThrow() => _shurikenThrow.Value;
+
+    /// <summary>A throwing star striking: a tick.</summary>
+    public static AudioClip ShurikenHit() => _shurikenHit.Value;
+
+    /// <summary>An arrow flying past.</summary>
+    public static AudioClip ArrowWhoosh() => _arrowWhoosh.Value;
+
+    /// <summary>A punch or blow landing on an enemy.</summary>
+    public static AudioClip EnemyHit() => _enemyHit.Value;
+
+    /// <summary>An enemy's dying groan and the thud of its fall.</summary>
+    public static AudioClip EnemyDeath() => _enemyDeath.Value;
+
+    /// <summary>The hero taking a hit.</summary>
+    public static AudioClip HeroHurt() => _heroHurt.Value;
+
+    /// <summary>The power blast: a boom with a long rumble.</summary>
+    public static AudioClip PowerBlast() => _powerBlast.Value;
+
+    /// <summary>Picking something up: a bright rising chime.</summary>
+    public static AudioClip Pickup() => _pickup.Value;
+
+    /// <summary>A button press: a soft tick.</summary>
+    public static AudioClip ButtonClick() => _buttonClick.Value;
+
+    /// <summary>One step of a score or coin tally.</summary>
+    public static AudioClip CoinTick() => _coinTick.Value;
+
+    /// <summary>One beep of a countdown.</summary>
+    public static AudioClip CountdownBeep() => _countdownBeep.Value;
+
+    /// <summary>The fanfare of a won level, about 2.5 s.</summary>
+    public static AudioClip WinJingle() => _winJingle.Value;
+
+    /// <summary>The falling sting of a lost level, about 1.6 s.</summary>
+    public static AudioClip LoseSting() => _loseSting.Value;
+
+    static Lazy<AudioClip> Mono(string name, Func<float[]> render) =>
+        new(() => AudioClip.FromSamples(name, render(), SynthMath.SampleRate, 1));
+
+    static Lazy<AudioClip> Stereo(string name, Func<float[]> render) =>
+        new(() => AudioClip.FromSamples(name, render(), SynthMath.SampleRate, 2));
+}
