@@ -23,7 +23,11 @@ public class Health : Component
     /// <summary>Seconds after spawning during which damage is refused.</summary>
     public float SpawnGraceTime;
 
+    /// <summary>The animator bool set by the own death handling, when the character's animator has it.</summary>
+    public const string DeathParameter = "death";
+
     float _spawnedAt;
+    float _guardedUntil;
     bool _dead;
 
     /// <summary>True once the character died (by damage or instant death).</summary>
@@ -38,7 +42,10 @@ public class Health : Component
     protected internal override void OnEnable() => _spawnedAt = Time.Time;
 
     /// <summary>True when a hit now would be taken.</summary>
-    public bool AcceptsDamage => !Invincible && !_dead && Time.Time - _spawnedAt >= SpawnGraceTime;
+    public bool AcceptsDamage => !Invincible && !_dead && Time.Time - _spawnedAt >= SpawnGraceTime && Time.Time >= _guardedUntil;
+
+    /// <summary>Refuses damage for <paramref name="seconds"/> of game time (a power move that must not hurt its own user).</summary>
+    public void GuardFor(float seconds) => _guardedUntil = MathF.Max(_guardedUntil, Time.Time + seconds);
 
     /// <summary>Deals damage with its hit position, force, radius, attacker and hit object.</summary>
     public void TakeDamage(float amount, Vector3 position, Vector3 force, float radius, SceneObject? attacker, SceneObject? hitObject)
@@ -89,6 +96,8 @@ public class Health : Component
         _dead = false;
         CurrentHealth = MaxHealth;
         _spawnedAt = Time.Time;
+        var animator = GetComponent<Animator>();
+        if (animator != null && animator.HasParameter(DeathParameter)) animator.SetBool(DeathParameter, false);
     }
 
     /// <summary>Hook: a hit was accepted; runs before shield and health are reduced.</summary>
@@ -100,6 +109,11 @@ public class Health : Component
     /// <summary>Hook: instant death was requested; runs before this component's own handling.</summary>
     protected virtual void OnInstantDeathRequested() { }
 
-    /// <summary>This component's own death handling: tells listeners.</summary>
-    protected virtual void HandleDeath() => Died?.Invoke(this);
+    /// <summary>This component's own death handling: the animator's "death" bool (so the body falls), then the listeners.</summary>
+    protected virtual void HandleDeath()
+    {
+        var animator = GetComponent<Animator>();
+        if (animator != null && animator.HasParameter(DeathParameter)) animator.SetBool(DeathParameter, true);
+        Died?.Invoke(this);
+    }
 }

@@ -83,7 +83,9 @@ public sealed class SceneObject
 
     internal void RefreshHierarchy()
     {
-        bool parentActive = Parent == null || Parent.ActiveInHierarchy;
+        // The parent's own flag, not its hidden-batch view: a child made during a background load must be
+        // active once the load is swapped in and its batch stops hiding it.
+        bool parentActive = Parent == null || (Parent._activeInHierarchy && !Parent.Destroyed);
         bool now = _activeSelf && parentActive;
         if (now == _activeInHierarchy) return;
         _activeInHierarchy = now;

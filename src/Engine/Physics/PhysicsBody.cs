@@ -57,7 +57,12 @@ internal sealed class PhysicsBody
         var position = t.Position + Vector3.Transform(CenterOfMass, rotation);
         // Setting a pose drops the body's cached contacts: leave alone the part that did not change
         // (code that only turns a character keeps it standing firmly).
-        if (MathF.Abs(Quaternion.Dot(rotation, Native.Orientation.ToNumerics())) < 1f - 1e-7f) Native.Orientation = rotation.ToJitter();
+        // Compare components, not the dot product: a dot near 1 cannot show a small turn in float precision,
+        // and a slow steady turn (a character easing toward its target) would be lost every step.
+        var current = Native.Orientation.ToNumerics();
+        if (Quaternion.Dot(rotation, current) < 0f) current = -current;
+        var delta = rotation - current;
+        if (MathF.Abs(delta.X) + MathF.Abs(delta.Y) + MathF.Abs(delta.Z) + MathF.Abs(delta.W) > 1e-6f) Native.Orientation = rotation.ToJitter();
         if (Vector3.DistanceSquared(position, Native.Position.ToNumerics()) > 1e-12f) Native.Position = position.ToJitter();
         SeenVersion = t.Version;
     }

@@ -23,6 +23,28 @@ public class SceneTests
         }
     }
 
+    static IEnumerable<float> Nested(World w)
+    {
+        var hud = w.Create("hud");
+        w.Create("button", hud).AddComponent<Counter>();
+        yield return 1f;
+    }
+
+    [Fact]
+    public void Children_made_during_a_background_load_are_active_once_it_swaps_in()
+    {
+        var world = new World();
+        world.Scenes.Table = new SceneTable().Add("menu", Menu).Add("nested", Nested);
+        world.Scenes.LoadNow(0);
+        var load = world.Scenes.LoadInBackground(1);
+        world.Step(5, 0.016f);
+        Assert.True(load.IsDone);
+        var button = world.Objects.Find("button");
+        Assert.NotNull(button);
+        Assert.True(button!.ActiveInHierarchy);
+        Assert.True(button.GetComponent<Counter>()!.Updates >= 1);
+    }
+
     static World WithScenes()
     {
         var world = new World();

@@ -1,0 +1,59 @@
+using NinjaWaves.Desktop;
+using NinjaWaves.Engine;
+using NinjaWaves.Engine.Platform;
+
+namespace NinjaWaves.App;
+
+/// <summary>Builds the world with the real platform services, opens the window and runs the chosen build.</summary>
+static class Launcher
+{
+    /// <summary>The store's web site that market links are sent to on the desktop.</summary>
+    const string StoreWebAddress = "https://apps.example.com";
+
+    /// <summary>Runs the game and returns the exit code; an unexpected error is logged, never shown as a stack trace.</summary>
+    public static int Run(LaunchOptions options, GameBuild build) => Run(options, build, Console.Error);
+
+    /// <summary>The same, telling the player about an unexpected error on <paramref name="errors"/>.</summary>
+    internal static int Run(LaunchOptions options, GameBuild build, TextWriter errors)
+    {
+        var paths = DataPaths.Resolve(options.DataDir);
+        var log = new EngineLog(paths.LogFile);
+        try
+        {
+            var world = CreateWorld(options, paths, log);
+            world.Scenes.Table = build(world, options);
+            GameWindow.ConfigureNativeLog(log, options.Debug);
+            using var audio = new RaylibAudioMixer(log);
+            world.GetService<AudioSystem>().Mixer = audio;
+            world.Scenes.LoadNow(0);
+            return new GameWindow(options.ToWindowOptions(paths.PicturesFolder), log).Run(world);
+        }
+        catch (Exception e)
+        {
+            // One line on the console; the full details go to the log file only.
+            log.Error($"Ninja Waves stopped after an unexpected error: {e.GetType().Name}: {e.Message}");
+            log.Dispose();
+            CrashReport.Append(paths.LogFile, e);
+            errors.WriteLine($"Ninja Waves stopped after an unexpected error ({e.Message}); details are in {paths.LogFile}.");
+            return ExitCodes.Crashed;
+        }
+        finally
+        {
+            log.Dispose();
+        }
+    }
+
+    static World CreateWorld(LaunchOptions options, DataPaths paths, EngineLog log)
+    {
+        var platform = new PlatformServices
+        {
+            Log = log,
+            Settings = new FileSettingsStore(paths.SettingsFile, log),
+            Network = options.Offline ? new FixedNetworkStatus(NetworkReachability.NotReachable) : new SystemNetworkStatus(),
+            Links = new SystemLinkOpener(log, StoreWebAddress),
+            App = new AppControl(),
+            Random = options.Seed is int seed ? new GameRandom(seed) : new GameRandom(),
+        };
+        return new World(platform, new SystemClock());
+    }
+}

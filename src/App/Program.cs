@@ -1,0 +1,25 @@
+using NinjaWaves.App;
+using NinjaWaves.Desktop;
+
+// The build this executable runs; the game's own scene table replaces the demo here.
+GameBuild build = DemoBuild.CreateScenes;
+
+var options = LaunchOptions.Parse(args, out string? error);
+if (options == null)
+{
+    Console.Error.WriteLine($"NinjaWaves: {error} (see --help).");
+    return ExitCodes.Usage;
+}
+if (options.Help)
+{
+    Console.WriteLine(LaunchOptions.HelpText);
+    return ExitCodes.Ok;
+}
+// Opening a window without a display or OpenGL would kill the process outright, so check first.
+string? problem = DisplayCheck.FindProblem();
+if (problem != null)
+{
+    Console.Error.WriteLine(problem);
+    return ExitCodes.NoDisplay;
+}
+return Launcher.Run(options, build);

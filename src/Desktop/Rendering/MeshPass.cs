@@ -1,0 +1,112 @@
+using System.Numerics;
+using NinjaWaves.Engine;
+using Raylib_cs;
+
+namespace NinjaWaves.Desktop;
+
+/// <summary>
+/// Draws the mesh renderers a camera can see with the scene shader: opaque ones first, grouped so that
+/// copies of one mesh and material go in one instanced call, then transparent ones (or those queued
+/// late) one by one, farthest first, blended and without writing depth.
+/// </summary>
+sealed class MeshPass : IInstanceDrawer
+{
+    /// <summary>Render queues from here on draw with the transparent ones.</summary>
+    const int LateQueue = 2500;
+
+    readonly MeshCache _meshes;
+    readonly TextureCache _textures;
+    readonly SceneShader _shader;
+    readonly SceneShader _instancedShader;
+    readonly InstanceBatcher _batcher = new();
+    int _frame;
+    // Double keys: the render queue times 100 000 would swallow the distance's fraction in a float.
+    double[] _lateKeys = new double[16];
+    MeshRenderer[] _late = new MeshRenderer[16];
+
+    /// <summary>A pass over the given caches and shader.</summary>
+    public MeshPass(MeshCache meshes, TextureCache textures, SceneShader shader, SceneShader instancedShader)
+    {
+        _meshes = meshes;
+        _textures = textures;
+        _shader = shader;
+        _instancedShader = instancedShader;
+    }
+
+    /// <summary>Draws every visible mesh renderer; the view and projection are already set.</summary>
+    public void Draw(IReadOnlyList<MeshRenderer> renderers, in Frustum frustum, Vector3 eye, int frame)
+    {
+        _frame = frame;
+        int late = 0;
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            if (r.Mesh == null || !Visible(r, frustum, out var center)) continue;
+            var material = r.DrawnMaterial;
+            if (material.Transparent || material.RenderQueue >= LateQueue)
+            {
+                Queue(r, material.RenderQueue * 100_000.0 - Math.Min(Vector3.Distance(center, eye), 99_999f), late++);
+                continue;
+            }
+            _batcher.Add(r.Mesh, material, r.ReceiveShadows, r.Transform.LocalToWorld, frame);
+        }
+        _batcher.Flush(this);
+        if (frame % 120 == 0) _batcher.Evict(frame);
+        if (late > 0)
+        {
+            Array.Sort(_lateKeys, _late, 0, late);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableDepthMask();
+            for (int i = 0; i < late; i++) DrawOne(_late[i], _late[i].DrawnMaterial, frame);
+            Rlgl.EnableDepthMask();
+            Array.Clear(_late, 0, late);
+        }
+    }
+
+    void DrawOne(MeshRenderer r, NinjaWaves.Engine.Material material, int frame)
+    {
+        var gpu = _meshes.Get(r.Mesh!, frame);
+        if (gpu == null) return;
+        _shader.SetMaterial(material, _textures.Get(material.MainTexture, frame), r.ReceiveShadows);
+        // The native side multiplies column vectors, so it takes the transpose.
+        Raylib.DrawMesh(gpu.Native, _shader.Material, Matrix4x4.Transpose(r.Transform.LocalToWorld));
+    }
+
+    /// <inheritdoc />
+    public void DrawEach(InstanceGroup group)
+    {
+        var gpu = _meshes.Get(group.Mesh, _frame);
+        if (gpu == null) return;
+        var material = group.Material!;
+        _shader.SetMaterial(material, _textures.Get(material.MainTexture, _frame), group.ReceiveShadows);
+        for (int i = 0; i < group.Count; i++) Raylib.DrawMesh(gpu.Native, _shader.Material, group.Transforms[i]);
+    }
+
+    /// <inheritdoc />
+    public unsafe void DrawAll(InstanceGroup group)
+    {
+        var gpu = _meshes.Get(group.Mesh, _frame);
+        if (gpu == null) return;
+        var material = group.Material!;
+        _instancedShader.SetMaterial(material, _textures.Get(material.MainTexture, _frame), group.ReceiveShadows);
+        fixed (Matrix4x4* transforms = group.Transforms)
+            Raylib.DrawMeshInstanced(gpu.Native, _instancedShader.Material, transforms, group.Count);
+    }
+
+    void Queue(MeshRenderer r, double key, int index)
+    {
+        if (index == _late.Length)
+        {
+            Array.Resize(ref _late, index * 2);
+            Array.Resize(ref _lateKeys, index * 2);
+        }
+        _late[index] = r;
+        _lateKeys[index] = key;
+    }
+
+    static bool Visible(MeshRenderer r, in Frustum frustum, out Vector3 center)
+    {
+        (center, float radius) = RendererBounds.WorldSphere(r);
+        return frustum.Intersects(center, radius);
+    }
+}

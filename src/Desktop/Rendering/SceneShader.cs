@@ -1,0 +1,129 @@
+using System.Numerics;
+using NinjaWaves.Engine;
+using Raylib_cs;
+using EngineMaterial = NinjaWaves.Engine.Material;
+using NativeMaterial = Raylib_cs.Material;
+
+namespace NinjaWaves.Desktop;
+
+/// <summary>
+/// The lit scene shader and the native material that carries it: per-frame light and fog values,
+/// per-draw material values. Skips uniform uploads whose value did not change since the last draw.
+/// One variant draws a mesh once; the instanced variant draws many copies of it in one call.
+/// </summary>
+sealed unsafe class SceneShader : IDisposable
+{
+    /// <summary>Point lights the shader takes at once.</summary>
+    public const int MaxPointLights = 4;
+
+    readonly Shader _shader;
+    readonly int _viewPos, _sunDirection, _sunColor, _skyColor, _groundColor, _ambientColor, _fogColor, _fogDensity;
+    readonly int _emission, _unlit, _specular, _uvTransform, _pointCount, _pointPositionRange, _pointColor;
+    readonly int _shadowsOn, _lightViewProjection;
+    bool _frameShadows;
+    int _lastShadows = -1;
+    readonly Vector4[] _pointPositions = new Vector4[MaxPointLights];
+    readonly Vector3[] _pointColors = new Vector3[MaxPointLights];
+    Vector3 _lastEmission = new(-1f);
+    Vector4 _lastUv = new(-1f);
+    int _lastUnlit = -1;
+    float _lastSpecular = -1f;
+
+    /// <summary>The native material to draw meshes with; its texture and colour are set per draw.</summary>
+    public NativeMaterial Material;
+
+    /// <summary>Compiles the single or the <paramref name="instanced"/> variant; throws when the driver rejects it.</summary>
+    public SceneShader(bool instanced)
+    {
+        string vertex = instanced ? "scene.instanced.vert.glsl" : "scene.vert.glsl";
+        _shader = Raylib.LoadShaderFromMemory(ShaderSource.Read(vertex), ShaderSource.Read("scene.frag.glsl"));
+        if (!Raylib.IsShaderValid(_shader)) throw new InvalidOperationException($"the scene shader ({vertex}) did not compile on this OpenGL driver");
+        // Instanced draws feed the per-copy model matrix through the model-matrix slot.
+        if (instanced) _shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(_shader, "instanceTransform");
+        _viewPos = Location("viewPos");
+        _shader.Locs[(int)ShaderLocationIndex.VectorView] = _viewPos;
+        _sunDirection = Location("sunDirection");
+        _sunColor = Location("sunColor");
+        _skyColor = Location("skyColor");
+        _groundColor = Location("groundColor");
+        _ambientColor = Location("ambientColor");
+        _fogColor = Location("fogColor");
+        _fogDensity = Location("fogDensity");
+        _emission = Location("emission");
+        _unlit = Location("unlit");
+        _specular = Location("specular");
+        _uvTransform = Location("uvTransform");
+        _pointCount = Location("pointCount");
+        _pointPositionRange = Location("pointPositionRange");
+        _pointColor = Location("pointColor");
+        _shadowsOn = Location("shadowsOn");
+        _lightViewProjection = Location("lightViewProjection");
+        // The shadow map rides in the material's second map slot, so the mesh draw binds it to texture unit 1.
+        _shader.Locs[(int)ShaderLocationIndex.MapMetalness] = Location("shadowMap");
+        Material = Raylib.LoadMaterialDefault();
+        Material.Shader = _shader;
+    }
+
+    int Location(string name) => Raylib.GetShaderLocation(_shader, name);
+
+    /// <summary>Sets the light, fog, eye position and shadow map (null for none) every draw of this frame shares.</summary>
+    public void SetFrame(RenderSettings settings, Vector3 eye, IReadOnlyList<Light> lights, ShadowMap? shadows)
+    {
+        _frameShadows = shadows != null;
+        _lastShadows = -1;
+        Material.Maps[(int)MaterialMapIndex.Metalness].Texture = shadows?.DepthTexture ?? default;
+        if (shadows != null)
+        {
+            Raylib.SetShaderValueMatrix(_shader, _lightViewProjection, Matrix4x4.Transpose(shadows.LightViewProjection));
+        }
+        var ambient = Rgb(settings.AmbientColor);
+        var sky = Rgb(settings.SkyTopColor);
+        // Hemisphere light: the ambient tinted by the sky from above, darker from the ground below.
+        Set(_skyColor, ambient * 0.8f + sky * 0.25f);
+        Set(_groundColor, ambient * 0.45f);
+        Set(_ambientColor, ambient * 0.12f);
+        Set(_viewPos, eye);
+        Set(_fogColor, Rgb(settings.FogColor));
+        Raylib.SetShaderValue(_shader, _fogDensity, settings.FogDensity, ShaderUniformDataType.Float);
+
+        var sun = settings.Sun;
+        Set(_sunDirection, sun != null ? Vector3.Normalize(sun.Direction) : Vector3.Normalize(new Vector3(0.3f, -1f, 0.4f)));
+        Set(_sunColor, sun != null ? Rgb(sun.Color) * sun.Intensity : Vector3.Zero);
+
+        int count = PointLightPicker.Nearest(lights, eye, _pointPositions, _pointColors);
+        Raylib.SetShaderValue(_shader, _pointCount, count, ShaderUniformDataType.Int);
+        Raylib.SetShaderValueV(_shader, _pointPositionRange, _pointPositions.AsSpan(), ShaderUniformDataType.Vec4, MaxPointLights);
+        Raylib.SetShaderValueV(_shader, _pointColor, _pointColors.AsSpan(), ShaderUniformDataType.Vec3, MaxPointLights);
+    }
+
+    /// <summary>Sets the material values of the next draw.</summary>
+    public void SetMaterial(EngineMaterial material, Raylib_cs.Texture2D texture, bool receiveShadows)
+    {
+        int shadows = _frameShadows && receiveShadows ? 1 : 0;
+        if (shadows != _lastShadows) { Raylib.SetShaderValue(_shader, _shadowsOn, shadows, ShaderUniformDataType.Int); _lastShadows = shadows; }
+        var (r, g, b, a) = material.Color.ToBytes();
+        Material.Maps[(int)MaterialMapIndex.Albedo].Color = new Raylib_cs.Color(r, g, b, a);
+        Material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
+
+        var emission = material.EmissionEnabled ? Rgb(material.EmissionColor) : Vector3.Zero;
+        if (emission != _lastEmission) { Set(_emission, emission); _lastEmission = emission; }
+        int unlit = material.Unlit ? 1 : 0;
+        if (unlit != _lastUnlit) { Raylib.SetShaderValue(_shader, _unlit, unlit, ShaderUniformDataType.Int); _lastUnlit = unlit; }
+        float specular = 0.04f + material.Smoothness * 0.5f;
+        if (specular != _lastSpecular) { Raylib.SetShaderValue(_shader, _specular, specular, ShaderUniformDataType.Float); _lastSpecular = specular; }
+        var uv = new Vector4(material.MainTextureScale, material.MainTextureOffset.X, material.MainTextureOffset.Y);
+        if (uv != _lastUv) { Raylib.SetShaderValue(_shader, _uvTransform, uv, ShaderUniformDataType.Vec4); _lastUv = uv; }
+    }
+
+    void Set(int location, Vector3 value) => Raylib.SetShaderValue(_shader, location, value, ShaderUniformDataType.Vec3);
+
+    static Vector3 Rgb(NinjaWaves.Engine.Color c) => new(c.R, c.G, c.B);
+
+    /// <summary>Frees the shader and the material's map table (the textures belong to the texture cache).</summary>
+    public void Dispose()
+    {
+        Material.Maps[(int)MaterialMapIndex.Metalness].Texture = default;
+        Raylib.MemFree(Material.Maps);
+        Raylib.UnloadShader(_shader);
+    }
+}

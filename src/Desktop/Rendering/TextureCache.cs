@@ -1,0 +1,100 @@
+using NinjaWaves.Engine;
+using Raylib_cs;
+using EngineTexture = NinjaWaves.Engine.Texture2D;
+using NativeTexture = Raylib_cs.Texture2D;
+
+namespace NinjaWaves.Desktop;
+
+/// <summary>
+/// GPU copies of engine textures, keyed by the texture object: uploaded on first use, refreshed when the
+/// version changes, unloaded when unused for a while or when the cache is disposed. Also holds a white
+/// texture for untextured surfaces.
+/// </summary>
+sealed unsafe class TextureCache : IDisposable
+{
+    const int EvictAfterFrames = 600;
+
+    readonly Dictionary<EngineTexture, GpuTexture> _textures = new(ReferenceEqualityComparer.Instance);
+    readonly List<EngineTexture> _stale = new();
+
+    /// <summary>A 1×1 white texture: sampling it leaves colours unchanged.</summary>
+    public NativeTexture White { get; }
+
+    /// <summary>Makes the cache and its white texture (needs the window's GL context).</summary>
+    public TextureCache()
+    {
+        var white = EngineTexture.Solid(1, 1, NinjaWaves.Engine.Color.White);
+        White = Upload(white);
+    }
+
+    /// <summary>The GPU copy of <paramref name="texture"/>, current with its pixels; the white texture for null.</summary>
+    public NativeTexture Get(EngineTexture? texture, int frame)
+    {
+        if (texture == null) return White;
+        var sampling = (texture.FilterMode, texture.WrapMode);
+        if (!_textures.TryGetValue(texture, out var gpu))
+        {
+            gpu = new GpuTexture { Native = Upload(texture), Version = texture.Version, Sampling = sampling };
+            _textures.Add(texture, gpu);
+        }
+        else if (gpu.Version != texture.Version || gpu.Sampling != sampling)
+        {
+            fixed (byte* pixels = texture.Pixels) Raylib.UpdateTexture(gpu.Native, pixels);
+            ApplySampling(ref gpu.Native, texture);
+            gpu.Version = texture.Version;
+            gpu.Sampling = sampling;
+        }
+        gpu.LastUsed = frame;
+        return gpu.Native;
+    }
+
+    /// <summary>Frees textures not used in the last while.</summary>
+    public void Evict(int frame)
+    {
+        foreach (var (texture, gpu) in _textures)
+            if (frame - gpu.LastUsed > EvictAfterFrames) _stale.Add(texture);
+        foreach (var texture in _stale)
+        {
+            Raylib.UnloadTexture(_textures[texture].Native);
+            _textures.Remove(texture);
+        }
+        _stale.Clear();
+    }
+
+    /// <summary>Frees every GPU copy.</summary>
+    public void Dispose()
+    {
+        foreach (var gpu in _textures.Values) Raylib.UnloadTexture(gpu.Native);
+        _textures.Clear();
+        Raylib.UnloadTexture(White);
+    }
+
+    static NativeTexture Upload(EngineTexture texture)
+    {
+        NativeTexture native;
+        fixed (byte* pixels = texture.Pixels)
+        {
+            // The image only borrows the pixels for the upload, which copies them.
+            var image = new Image
+            {
+                Data = pixels,
+                Width = texture.Width,
+                Height = texture.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            native = Raylib.LoadTextureFromImage(image);
+        }
+        ApplySampling(ref native, texture);
+        return native;
+    }
+
+    static void ApplySampling(ref NativeTexture native, EngineTexture texture)
+    {
+        bool smooth = texture.FilterMode == FilterMode.Bilinear;
+        // Smooth textures get mip levels, so tiled ground does not shimmer at a distance.
+        if (smooth && texture.Width > 1 && texture.Height > 1) Raylib.GenTextureMipmaps(ref native);
+        Raylib.SetTextureFilter(native, smooth ? (native.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear) : TextureFilter.Point);
+        Raylib.SetTextureWrap(native, texture.WrapMode == WrapMode.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
+    }
+}

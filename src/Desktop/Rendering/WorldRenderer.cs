@@ -1,0 +1,142 @@
+using System.Numerics;
+using NinjaWaves.Engine;
+using NinjaWaves.Engine.Platform;
+using NinjaWaves.Engine.UI;
+using Raylib_cs;
+
+namespace NinjaWaves.Desktop;
+
+/// <summary>
+/// Draws a world's frame: for each camera by depth its sky, the lit meshes, then particles, trails and
+/// sprites; finally the UI over everything. Needs the window's GL context; owns every GPU resource it made.
+/// </summary>
+public sealed class WorldRenderer : IDisposable
+{
+    /// <summary>Frames between sweeps that free GPU copies nobody draws any more.</summary>
+    const int EvictEvery = 120;
+    static readonly Raylib_cs.Color EmptyBackground = new(24, 26, 32, 255);
+
+    readonly MeshCache _meshes;
+    readonly TextureCache _textures = new();
+    readonly SceneShader _shader = new(instanced: false);
+    readonly SceneShader _instancedShader = new(instanced: true);
+    readonly SkyPainter _sky = new();
+    readonly ShadowMap _shadowMap;
+    readonly FontCache _fonts;
+    readonly MeshPass _meshPass;
+    readonly BillboardPass _billboards;
+    readonly UIPainter _ui;
+    int _frame;
+
+    /// <summary>Compiles the shaders and prepares the caches; problems loading fonts go to <paramref name="log"/>.</summary>
+    public WorldRenderer(ILog log)
+    {
+        _meshes = new MeshCache(log);
+        _fonts = new FontCache(log);
+        _shadowMap = new ShadowMap(log);
+        _meshPass = new MeshPass(_meshes, _textures, _shader, _instancedShader);
+        _billboards = new BillboardPass(_textures);
+        _ui = new UIPainter(_textures, _fonts);
+    }
+
+    /// <summary>Draws the frame of <paramref name="world"/>; call between the window's begin and end of drawing.</summary>
+    public void Draw(World world)
+    {
+        _frame++;
+        int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
+        var screen = new Vector2(width, height);
+        var render = world.TryGetService<RenderWorld>();
+        var shadows = render != null ? RenderShadows(render, screen) : null;
+        // Clears depth as well as colour; the sky then paints over the colour.
+        Raylib.ClearBackground(EmptyBackground);
+        if (render != null) DrawCameras(render, screen, shadows);
+
+        var ui = world.TryGetService<UISystem>();
+        if (ui != null)
+        {
+            Rlgl.DisableBackfaceCulling();
+            _ui.Draw(ui, screen, _frame);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableBackfaceCulling();
+        }
+        if (_frame % EvictEvery == 0)
+        {
+            _meshes.Evict(_frame);
+            _textures.Evict(_frame);
+        }
+    }
+
+    /// <summary>The sun's shadow map around the main camera's view, or null without a sun, a camera or driver support.</summary>
+    ShadowMap? RenderShadows(RenderWorld render, Vector2 screen)
+    {
+        var sun = render.Settings.Sun;
+        var camera = render.MainCamera ?? (render.Cameras.Count > 0 ? render.Cameras[0] : null);
+        if (!_shadowMap.Available || sun == null || camera == null || sun.Intensity <= 0f) return null;
+        _shadowMap.Render(render.MeshRenderers, sun, camera, _meshes, _frame);
+        Rlgl.Viewport(0, 0, (int)screen.X, (int)screen.Y);
+        return _shadowMap;
+    }
+
+    void DrawCameras(RenderWorld render, Vector2 screen, ShadowMap? shadows)
+    {
+        var cameras = render.Cameras;
+        for (int i = 0; i < cameras.Count; i++)
+        {
+            var camera = cameras[i];
+            var v = camera.Viewport;
+            var viewport = new Rectangle(v.X * screen.X, v.Y * screen.Y, v.Width * screen.X, v.Height * screen.Y);
+            if (viewport.Width < 1f || viewport.Height < 1f) continue;
+            bool full = viewport.Width >= screen.X && viewport.Height >= screen.Y;
+            if (i == 0 || !full)
+            {
+                _sky.Paint(camera, render.Settings, viewport, (int)screen.Y);
+            }
+            else
+            {
+                // A later full-screen camera draws over the earlier ones, so only their depth is cleared.
+                Rlgl.DrawRenderBatchActive();
+                NativeGl.ClearDepth();
+            }
+            DrawCamera(render, camera, viewport, screen, shadows);
+        }
+    }
+
+    void DrawCamera(RenderWorld render, Camera camera, Rectangle viewport, Vector2 screen, ShadowMap? shadows)
+    {
+        var view = camera.ViewMatrix;
+        var projection = camera.ProjectionMatrix(viewport.Width / viewport.Height);
+        var eye = camera.Transform.Position + camera.ShakeOffset;
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.Viewport((int)viewport.X, (int)(screen.Y - viewport.Y - viewport.Height), (int)viewport.Width, (int)viewport.Height);
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        // The native side multiplies column vectors, so it takes the transposes of the engine's row-vector matrices.
+        Rlgl.SetMatrixProjection(Matrix4x4.Transpose(projection));
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
+        Rlgl.EnableDepthTest();
+
+        _shader.SetFrame(render.Settings, eye, render.Lights, shadows);
+        _instancedShader.SetFrame(render.Settings, eye, render.Lights, shadows);
+        _meshPass.Draw(render.MeshRenderers, new Frustum(view * projection), eye, _frame);
+        _billboards.Draw(render, camera, _frame);
+
+        Raylib.EndMode3D();
+        Rlgl.Viewport(0, 0, (int)screen.X, (int)screen.Y);
+    }
+
+    /// <summary>Frees every mesh, texture, font and shader this renderer put on the GPU.</summary>
+    public void Dispose()
+    {
+        _ui.Dispose();
+        _fonts.Dispose();
+        _sky.Dispose();
+        _shadowMap.Dispose();
+        _shader.Dispose();
+        _instancedShader.Dispose();
+        _textures.Dispose();
+        _meshes.Dispose();
+    }
+}

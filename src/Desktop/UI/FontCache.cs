@@ -1,0 +1,75 @@
+using Raylib_cs;
+
+namespace NinjaWaves.Desktop;
+
+/// <summary>
+/// The UI's fonts, regular and bold, each loaded at a few pixel sizes on demand so text is drawn from an
+/// atlas close to its size (sharp, filtered bilinear). Falls back to the built-in font when a file is missing.
+/// </summary>
+sealed class FontCache : IDisposable
+{
+    /// <summary>The regular face.</summary>
+    public const string RegularPath = "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf";
+    /// <summary>The bold face.</summary>
+    public const string BoldPath = "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf";
+
+    /// <summary>Atlas sizes: text picks the smallest at least as big as it is drawn, so it is only ever scaled down.</summary>
+    static readonly int[] Sizes = [14, 20, 28, 40, 56, 80, 112, 160];
+
+    readonly NinjaWaves.Engine.Platform.ILog _log;
+    readonly Font?[] _regular = new Font?[Sizes.Length];
+    readonly Font?[] _bold = new Font?[Sizes.Length];
+    readonly bool[] _missing = new bool[2];
+    readonly int[] _codepoints = Codepoints();
+
+    /// <summary>A cache that logs missing font files to <paramref name="log"/>.</summary>
+    public FontCache(NinjaWaves.Engine.Platform.ILog log) { _log = log; }
+
+    /// <summary>The font to draw text of <paramref name="pixelSize"/> pixels with.</summary>
+    public Font Get(float pixelSize, bool bold)
+    {
+        int slot = Sizes.Length - 1;
+        for (int i = 0; i < Sizes.Length; i++)
+            if (Sizes[i] >= pixelSize) { slot = i; break; }
+        var fonts = bold ? _bold : _regular;
+        return fonts[slot] ??= Load(bold ? BoldPath : RegularPath, Sizes[slot], bold ? 1 : 0);
+    }
+
+    Font Load(string path, int size, int face)
+    {
+        if (!_missing[face] && File.Exists(path))
+        {
+            var font = Raylib.LoadFontEx(path, size, _codepoints, _codepoints.Length);
+            if (Raylib.IsFontValid(font))
+            {
+                Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+                return font;
+            }
+        }
+        if (!_missing[face]) _log.Warning($"The font {path} could not be loaded; using the built-in font.");
+        _missing[face] = true;
+        return Raylib.GetFontDefault();
+    }
+
+    /// <summary>Printable ASCII, Latin-1 letters and the few symbols the game's texts use.</summary>
+    static int[] Codepoints()
+    {
+        var list = new List<int>();
+        for (int c = 32; c < 127; c++) list.Add(c);
+        for (int c = 0xA0; c <= 0xFF; c++) list.Add(c);
+        list.AddRange("–—‘’“”•…€™←↑→↓★☆✓✔✕♥".Select(ch => (int)ch));
+        return list.ToArray();
+    }
+
+    /// <summary>Unloads every loaded atlas (the built-in font is not ours to unload).</summary>
+    public void Dispose()
+    {
+        var fallback = Raylib.GetFontDefault().Texture.Id;
+        foreach (var fonts in new[] { _regular, _bold })
+            for (int i = 0; i < fonts.Length; i++)
+            {
+                if (fonts[i] is Font f && f.Texture.Id != fallback) Raylib.UnloadFont(f);
+                fonts[i] = null;
+            }
+    }
+}

@@ -1,0 +1,134 @@
+using System.Diagnostics;
+using NinjaWaves.Engine;
+using NinjaWaves.Engine.Platform;
+using Raylib_cs;
+
+namespace NinjaWaves.Desktop;
+
+/// <summary>
+/// The native window and its frame loop: devices into the world's input, one world step, then the drawing.
+/// Runs until the window closes, the game asks to quit, or a screenshot or benchmark run is done.
+/// </summary>
+public sealed class GameWindow
+{
+    const float ScreenshotStep = 1f / 60f;
+
+    readonly WindowOptions _options;
+    readonly ILog _log;
+    FramePacing? _pacing;
+
+    /// <summary>Prepares a window with these options; nothing opens until <see cref="Run"/>.</summary>
+    public GameWindow(WindowOptions options, ILog log)
+    {
+        _options = options;
+        _log = log;
+    }
+
+    /// <summary>Sends the native layer's warnings (everything when debugging) to <paramref name="log"/>; call before any native audio or window work.</summary>
+    public static void ConfigureNativeLog(ILog log, bool debug) => NativeLog.RouteTo(log, debug);
+
+    /// <summary>Opens the window, runs <paramref name="world"/> in it and returns the process exit code.</summary>
+    public int Run(World world)
+    {
+        ConfigureNativeLog(_log, _options.Debug);
+        var flags = ConfigFlags.ResizableWindow;
+        if (FramePacing.Choose(_options, world.Platform.App).VSync) flags |= ConfigFlags.VSyncHint;
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(_options.Width, _options.Height, WindowOptions.Title);
+        try
+        {
+            // Escape is the game's back key, never a silent close.
+            Raylib.SetExitKey(KeyboardKey.Null);
+            if (_options.Fullscreen) Raylib.ToggleBorderlessWindowed();
+            using var renderer = new WorldRenderer(_log);
+            using var shake = new VibrationShake(world);
+            return Loop(world, renderer);
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    int Loop(World world, WorldRenderer renderer)
+    {
+        var input = new DesktopInput();
+        var app = world.Platform.App;
+        bool fixedStep = _options.ScreenshotPath != null;
+        int frame = 0;
+        var bench = _options.BenchSeconds > 0 ? new BenchmarkMeter(_options.BenchSeconds) : null;
+        world.Clock.NextDelta();
+
+        while (!Raylib.WindowShouldClose() && !app.QuitRequested)
+        {
+            ApplyPacing(FramePacing.Choose(_options, app));
+            input.Capture(world.Input);
+            world.Step(fixedStep ? ScreenshotStep : world.Clock.NextDelta());
+            HandleWindowKeys();
+
+            Raylib.BeginDrawing();
+            bench?.BeforeDraw();
+            renderer.Draw(world);
+            bench?.AfterDraw();
+            if (_options.Debug) Raylib.DrawFPS(10, 10);
+            frame++;
+            if (fixedStep && frame >= _options.Frames)
+            {
+                bool saved = ScreenCapture.Save(_options.ScreenshotPath!);
+                Raylib.EndDrawing();
+                if (!saved) _log.Error($"The screenshot {_options.ScreenshotPath} could not be written.");
+                return saved ? 0 : 1;
+            }
+            if (Raylib.IsKeyPressed(KeyboardKey.F12)) SaveUserScreenshot();
+            Raylib.EndDrawing();
+
+            if (frame == 1) ReportFirstFrame();
+            if (bench != null && bench.EndFrame(Raylib.GetTime()))
+            {
+                Console.WriteLine(bench.Report(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
+                return 0;
+            }
+        }
+        return 0;
+    }
+
+    void ApplyPacing(FramePacing pacing)
+    {
+        if (_pacing == pacing) return;
+        if (_pacing?.FramesPerSecond != pacing.FramesPerSecond) Raylib.SetTargetFPS(pacing.FramesPerSecond);
+        if (_pacing?.VSync != pacing.VSync)
+        {
+            if (pacing.VSync) Raylib.SetWindowState(ConfigFlags.VSyncHint);
+            else Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+        }
+        _pacing = pacing;
+    }
+
+    static void HandleWindowKeys()
+    {
+        bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter)))
+            Raylib.ToggleBorderlessWindowed();
+    }
+
+    void SaveUserScreenshot()
+    {
+        string path = Path.Combine(_options.PicturesFolder, ScreenCapture.TimestampedName(DateTime.Now));
+        try
+        {
+            if (ScreenCapture.Save(path)) _log.Info($"Screenshot saved: {path}");
+            else _log.Error($"The screenshot {path} could not be written.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log.Error($"The screenshot {path} could not be written ({e.Message}).");
+        }
+    }
+
+    void ReportFirstFrame()
+    {
+        double ms = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+        _log.Info($"First frame drawn {ms:F0} ms after the process started.");
+        if (_options.BenchSeconds > 0) Console.WriteLine($"bench first-frame-ms {ms:F0}");
+    }
+}

@@ -1,0 +1,48 @@
+using System.Globalization;
+using System.Numerics;
+using NinjaWaves.Engine;
+using NinjaWaves.Engine.UI;
+
+namespace NinjaWaves.Game.Content;
+
+/// <summary>
+/// A level button: a gold-rimmed tile with its number, its lock overlay as the first child (a dark
+/// veil with a padlock, drawn over the number), and a row of stars: gold for levels already won,
+/// empty sockets for the highest unlocked one, none while locked.
+/// </summary>
+public static class LevelButtonBuilder
+{
+    /// <summary>Scale of a button at rest; the chosen level's button is drawn at full size.</summary>
+    public const float RestingScale = 0.86f;
+
+    /// <summary>Builds button <paramref name="level"/> at <paramref name="start"/>, bound to the controller's level call.</summary>
+    public static SceneObject Build(World world, SceneObject parent, LevelsEffects controller, int level, int unlocked, Vector2 start)
+    {
+        float size = MenuArt.LevelTileSize;
+        var tile = MenuUi.Picture(world, parent, "Level" + level.ToString(CultureInfo.InvariantCulture), start, new Vector2(size), MenuArt.LevelTile);
+        tile.RaycastTarget = true;
+        var button = tile.Owner;
+        // The number is a second element of the tile itself, so the lock overlay (a child) is drawn over it.
+        var number = button.AddComponent<TextLabel>();
+        number.Text = level.ToString(CultureInfo.InvariantCulture);
+        number.FontSize = size * 0.46f;
+        number.Color = MenuPalette.Gold;
+        number.Bold = true;
+        number.OutlineColor = MenuPalette.Ink;
+        number.OutlineWidth = 0.02f;
+        number.Shadow = true;
+        button.AddComponent<UIButton>().OnClick.AddListener(controller, nameof(LevelsEffects.btnLevel), level);
+
+        var veil = MenuUi.Panel(world, button, "lock", Vector2.Zero, new Vector2(size * 0.92f), MenuPalette.Ink.WithAlpha(0.9f), radius: size * 0.17f);
+        MenuUi.Picture(world, veil.Owner, "padlock", new Vector2(0f, 0.02f), new Vector2(size * 0.55f), MenuArt.Padlock);
+
+        if (level <= unlocked)
+        {
+            var stars = MenuUi.Node(world, button, "stars", new Vector2(0f, -size * 0.3f));
+            for (int i = 0; i < 3; i++)
+                MenuUi.Picture(world, stars, "star", new Vector2((i - 1) * size * 0.22f, i == 1 ? 0.03f : 0f), new Vector2(size * 0.2f), level < unlocked ? MenuArt.Star : MenuArt.StarSocket);
+        }
+        button.Transform.LocalScale = new Vector3(RestingScale, RestingScale, 1f);
+        return button;
+    }
+}

@@ -1,0 +1,62 @@
+using NinjaWaves.Engine;
+
+namespace NinjaWaves.Game;
+
+/// <summary>
+/// Builds the gameplay scene: the level controller on "Track", the HUD, the controls and the boxes,
+/// "PakingPoint" with the level-win controller, the story and fade layers, the sun and effects, the hero,
+/// the ten level roots (inactive; set-up activates the chosen one) and the hazards.
+/// </summary>
+public static class GameplayScene
+{
+    /// <summary>Names of the level roots, "Level1" to "Level10".</summary>
+    public static string LevelRootName(int level) => $"Level{level}";
+
+    /// <summary>Maximum health of the hero in each level (index level − 1).</summary>
+    public static readonly float[] HeroHealth = [100f, 110f, 120f, 130f, 140f, 150f, 160f, 170f, 180f, 200f];
+
+    /// <summary>Builds the scene, yielding its progress after each big chunk (one per level root).</summary>
+    public static IEnumerable<float> Build(World world)
+    {
+        var context = new GameplayContext(world);
+        var track = world.Create(LevelController.TrackName);
+        context.Track = track;
+        var controller = track.AddComponent<trackGameObjects>();
+        // The kill targets are what the levels' waves add up to, so both win paths agree.
+        controller.levelEnemies = [.. LevelWaves.EnemyTargets];
+        controller.playerHealthValue = [.. HeroHealth];
+        if (world.GetService<GameOptions>().Debug) track.AddComponent<DebugKills>();
+
+        HudBuilder.Build(context, controller);
+        BoxesBuilder.Build(context, controller);
+        var parking = world.Create("PakingPoint");
+        var win = parking.AddComponent<collisionDetector>();
+        win.track = track;
+        StoryBuilder.Build(context, controller);
+        EffectsBuilder.Build(context, controller);
+        yield return 0.15f;
+
+        var hero = HeroBuilder.Build(context);
+        controller.gamePlayers = [hero.Hero];
+        controller.playerSword = hero.Sword;
+        controller.sowrdPosObject = hero.SwordAnchor;
+        controller.rccCam = hero.Camera;
+        controller.powerParticles = EffectsBuilder.PowerBlast(world, hero.Hero);
+        yield return 0.25f;
+
+        var roots = new SceneObject[LevelTable.Count];
+        for (int level = 1; level <= LevelTable.Count; level++)
+        {
+            var root = world.Create(LevelRootName(level));
+            root.SetActive(false);
+            LevelBuilder.Build(context, level, root);
+            roots[level - 1] = root;
+            yield return 0.25f + 0.07f * level;
+        }
+        controller.levelB = roots;
+        controller.building = roots[LevelTable.Count - 1].FindDescendant("building");
+
+        HazardsBuilder.Build(context, hero.Hero);
+        yield return 1f;
+    }
+}

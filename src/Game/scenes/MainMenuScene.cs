@@ -1,0 +1,37 @@
+using NinjaWaves.Engine;
+using NinjaWaves.Game.Content;
+
+namespace NinjaWaves.Game;
+
+/// <summary>
+/// Builds the main menu (build index 0): the dusk village behind the menu, the run-wide ad service
+/// and music keeper (later copies destroy themselves), the menu controller with its canvases — menu,
+/// privacy box, loading screens, exit dialog — and, with debug on, the ad test panel.
+/// </summary>
+public static class MainMenuScene
+{
+    /// <summary>Builds the scene, yielding its progress.</summary>
+    public static IEnumerable<float> Build(World world)
+    {
+        MenuBackdrop.Build(world, MenuBackdrop.Street);
+        yield return 0.4f;
+
+        // The ad service must exist before the menu's set-up, which starts it.
+        var ads = world.Create("MobAdsNetwork").AddComponent<MobAdsNetwork>();
+        ads.Apply(AdSettings.Game);
+        var music = world.Create("bgSound");
+        music.AddComponent<AudioSource>().Loop = true;
+        music.AddComponent<BgSoundController>().gameSounds = [GameMusic.Menu(), GameMusic.Battle()];
+        yield return 0.7f;
+
+        var menu = world.Create("MainMenu").AddComponent<MainMenuEffects>();
+        MainMenuLayout.Build(world, menu);
+        menu.privacyBox = PrivacyBoxBuilder.Build(world, menu);
+        var loading = MenuUi.Canvas(world, "LoadingCanvas", 20);
+        (menu.loadingMenu, menu.bar) = LoadingScreenBuilder.Build(world, loading, "loadingMenu", LoadingScreenBuilder.Tip);
+        (menu.loadingAd, menu.barAd) = LoadingScreenBuilder.Build(world, loading, "loadingAd", LoadingScreenBuilder.AdNote);
+        ExitDialogBuilder.Build(world, menu);
+        if (world.GetService<GameOptions>().Debug) AdTestPanelBuilder.Build(world);
+        yield return 1f;
+    }
+}

@@ -1,0 +1,70 @@
+using System.Numerics;
+using NinjaWaves.Engine;
+using NinjaWaves.Engine.UI;
+using NinjaWaves.Game.Content;
+
+namespace NinjaWaves.Game;
+
+/// <summary>
+/// The first level's story panel (a full-screen page that advances on every tap, with its line of text),
+/// the letterbox and title of the opening camera sequence, and the full-screen fade image.
+/// </summary>
+public static class StoryBuilder
+{
+    /// <summary>Builds the three layers and fills the controller's story, opening and fade fields.</summary>
+    public static void Build(GameplayContext context, trackGameObjects track)
+    {
+        var world = context.World;
+        var pages = StoryPages.All;
+        var panel = UiKit.Canvas(world, "storyPanel", 10);
+        UiKit.Panel(world, panel, "background", Vector2.Zero, UiKit.FullScreen, Color.Black, radius: 0f);
+        var page = UiKit.Node(world, panel, "storyImage", Vector2.Zero).AddComponent<UIImage>();
+        page.Sprite = pages[0];
+        page.Size = new Vector2(2f * Canvas.DesignHalfWidth, 2f * Canvas.DesignHalfHeight);
+        page.Owner.AddComponent<UIButton>().OnClick.AddListener(track, nameof(trackGameObjects.ChangeSprite));
+        var strip = UiKit.Panel(world, panel, "captionStrip", new Vector2(0f, -1.36f), new Vector2(6.4f, 0.5f), UiPalette.PanelDeep.WithAlpha(0.78f), radius: 0.2f, outline: true);
+        var caption = UiKit.Label(world, strip.Owner, "caption", "", Vector2.Zero, 0.2f, UiPalette.Text, bold: true);
+        var tap = UiKit.Label(world, panel, "TapText", "Tap to continue", new Vector2(2.6f, -1.78f), 0.14f, UiPalette.Gold, bold: true);
+        tap.Owner.AddComponent<ScaleBtnEffect>();
+        var captions = panel.AddComponent<StoryCaption>();
+        captions.page = page;
+        captions.caption = caption;
+        captions.pages = pages;
+        captions.lines = StoryPages.Lines;
+        panel.SetActive(false);
+
+        track.storySprites = pages;
+        track.storyObject = page.Owner;
+        track.animAssets = [Letterbox(world), OpeningTitle(world), panel];
+        track.fadeImg = FadeImage(world);
+    }
+
+    static SceneObject Letterbox(World world)
+    {
+        var bars = UiKit.Canvas(world, "introBars", 8);
+        UiKit.Panel(world, bars, "top", new Vector2(0f, 1.8f), new Vector2(UiKit.FullScreen.X, 0.5f), Color.Black, radius: 0f);
+        UiKit.Panel(world, bars, "bottom", new Vector2(0f, -1.8f), new Vector2(UiKit.FullScreen.X, 0.5f), Color.Black, radius: 0f);
+        bars.SetActive(false);
+        return bars;
+    }
+
+    static SceneObject OpeningTitle(World world)
+    {
+        var title = UiKit.Canvas(world, "introTitle", 9);
+        UiKit.Title(world, title, "Ninja Waves", new Vector2(0f, 0.9f), 0.6f);
+        UiKit.Label(world, title, "subtitle", "The village at the foot of the mountains", new Vector2(0f, 0.4f), 0.2f, UiPalette.TextSoft);
+        title.SetActive(false);
+        return title;
+    }
+
+    static SceneObject FadeImage(World world)
+    {
+        // The image sits on the canvas object itself: the fade colours the image of fadeImg.
+        var layer = UiKit.Canvas(world, "fadeImg", 20);
+        var image = layer.AddComponent<UIImage>();
+        image.Size = UiKit.FullScreen;
+        image.Color = Color.White.WithAlpha(0f);
+        layer.SetActive(false);
+        return layer;
+    }
+}

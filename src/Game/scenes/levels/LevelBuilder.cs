@@ -1,0 +1,87 @@
+using System.Numerics;
+using NinjaWaves.Engine;
+
+namespace NinjaWaves.Game;
+
+/// <summary>
+/// Builds one level under its (inactive) root: the island and its props, the hero's start marker, the wave
+/// spawner with the level's waves and spawn points, the innocents, the health pickups, and the stage that
+/// bakes the walkable grid and sets the look when the level becomes active. The enemy templates are shared
+/// by all levels; the hero is armed with the shuriken volley on the first call.
+/// </summary>
+public static class LevelBuilder
+{
+    const float StartClear = 4.5f;
+    const float SpawnClear = 3.5f;
+    const float FightClear = 6f;
+
+    /// <summary>Builds level <paramref name="level"/> (1 to 10) under <paramref name="root"/>.</summary>
+    public static void Build(GameplayContext context, int level, SceneObject root)
+    {
+        if (!LevelTable.IsLevel(level)) return;
+        var world = context.World;
+        var enemies = EnemyTemplates.For(context);
+        ShurikenVolley.Attach(context);
+        var theme = LevelThemes.For(level);
+        var plan = LevelPlans.For(level);
+        world.Build(() =>
+        {
+            root.AddComponent<LevelStage>().Theme = theme;
+            ArenaBuilder.Ground(world, root, theme);
+            var dresser = new LevelDresser(world, root, 1000 + level * 17);
+            dresser.Keep(plan.Start, StartClear);
+            dresser.Keep(Vector3.Zero, FightClear);
+            foreach (var p in plan.SpawnPoints) dresser.Keep(p, SpawnClear);
+            foreach (var p in plan.Pickups) dresser.Keep(p, 1.5f);
+            foreach (var (at, _) in plan.Innocents) dresser.Keep(at, 5.5f);
+
+            var start = world.Create(level == 1 ? "ninjaHeroPos1" : "ninjaHeroPos", root);
+            start.Transform.LocalPosition = plan.Start;
+            start.Transform.LocalRotation = EulerMath.FromEuler(0f, plan.StartYaw, 0f);
+            Spawner(world, root, level, plan, enemies);
+            foreach (var (at, yaw) in plan.Innocents) world.Instantiate(enemies.Innocent, at, EulerMath.FromEuler(0f, yaw, 0f), root.Transform);
+            foreach (var at in plan.Pickups) HealthPickups.Place(world, root, at);
+            plan.Dress(dresser, theme);
+        });
+    }
+
+    static void Spawner(World world, SceneObject root, int level, LevelPlan plan, EnemySet enemies)
+    {
+        var o = world.Create("WaveSpawner", root);
+        var drum = o.AddComponent<AudioSource>();
+        drum.Clip = WaveSounds.WaveStart();
+        drum.Volume = 0.8f;
+        var spawner = o.AddComponent<WaveSpawner>();
+        var waves = LevelWaves.For(level);
+        spawner.waves = new WaveSpawner.Wave[waves.Count];
+        for (int i = 0; i < waves.Count; i++)
+        {
+            var w = waves[i];
+            spawner.waves[i] = new WaveSpawner.Wave
+            {
+                enemy = Array.ConvertAll(w.Kinds, k => Template(enemies, k).Transform),
+                count = w.Count,
+                rate = w.Rate,
+            };
+        }
+        for (int i = 0; i < plan.SpawnPoints.Length; i++)
+        {
+            var point = world.Create("spawnPoint" + (i + 1), o);
+            point.Transform.LocalPosition = plan.SpawnPoints[i];
+            // Enemies come out facing the hero's side of the arena.
+            var toStart = plan.Start - plan.SpawnPoints[i];
+            point.Transform.LocalRotation = EulerMath.FromEuler(0f, MathF.Atan2(toStart.X, toStart.Z) * 180f / MathF.PI, 0f);
+            spawner.spawnPoints.Add(point.Transform);
+        }
+    }
+
+    static SceneObject Template(EnemySet set, EnemyKind kind) => kind switch
+    {
+        EnemyKind.Brawler => set.Brawler,
+        EnemyKind.Sword => set.SwordNinja,
+        EnemyKind.Archer => set.Archer,
+        EnemyKind.Crawler => set.Crawler,
+        EnemyKind.Gunner => set.Gunner,
+        _ => set.Gunner2,
+    };
+}

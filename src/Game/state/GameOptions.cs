@@ -1,0 +1,19 @@
+using NinjaWaves.Engine;
+
+namespace NinjaWaves.Game;
+
+/// <summary>Start-up choices from the command line that the game's scenes read.</summary>
+public sealed class GameOptions : IWorldService<GameOptions>
+{
+    /// <summary>Debug helpers are on (for example a key that adds kills).</summary>
+    public bool Debug;
+    /// <summary>A level (1 to 10) to start straight into, skipping the menus; 0 for the normal start.</summary>
+    public int StartLevel;
+    /// <summary>Host of the store's web pages (store page of the game, other apps, the maker's page).</summary>
+    public string StoreWebBase = "https://store.ninjawaves.example";
+    /// <summary>Host of the maker's privacy-policy page.</summary>
+    public string PrivacyWebBase = "https://ninjawaves.example";
+
+    /// <summary>Default options for a world.</summary>
+    public static GameOptions Create(World world) => new();
+}

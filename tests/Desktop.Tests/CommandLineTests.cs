@@ -1,0 +1,40 @@
+namespace NinjaWaves.Desktop.Tests;
+
+/// <summary>The real program's answers that need no window: help, bad options, and a missing display.</summary>
+public sealed class CommandLineTests
+{
+    [Fact]
+    public void HelpListsEveryOptionAndExitsZero()
+    {
+        using var run = ProgramRun.Start(null, "--help");
+        Assert.Equal(0, run.WaitForExit());
+        foreach (var option in new[] { "--windowed", "--fullscreen", "--width", "--height", "--fps", "--offline", "--data-dir", "--screenshot", "--frames", "--seed", "--level", "--debug", "--bench" })
+            Assert.Contains(option, run.Output);
+        Assert.Equal("", run.Errors);
+    }
+
+    [Fact]
+    public void UnknownOptionIsOneLineAndUsageExitCode()
+    {
+        using var run = ProgramRun.Start(null, "--sparkle");
+        Assert.Equal(64, run.WaitForExit());
+        var lines = run.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Single(lines);
+        Assert.Contains("--sparkle", lines[0]);
+    }
+
+    [Theory]
+    [InlineData(null, "DISPLAY is not set")]
+    [InlineData(":0.nothing-here", "cannot be opened")]
+    public void WithoutADisplayItSaysWhatIsMissingInOneSentenceAndExitsTwo(string? display, string expected)
+    {
+        using var data = new TempFolder();
+        using var run = ProgramRun.Start(display, "--data-dir", data.Path);
+        Assert.Equal(2, run.WaitForExit());
+        var lines = run.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Single(lines);
+        Assert.Contains(expected, lines[0]);
+        Assert.Contains("xvfb", lines[0]);
+        Assert.DoesNotContain("   at ", run.Output + run.Errors);
+    }
+}

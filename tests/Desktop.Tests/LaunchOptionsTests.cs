@@ -1,0 +1,56 @@
+using NinjaWaves.App;
+
+namespace NinjaWaves.Desktop.Tests;
+
+public sealed class LaunchOptionsTests
+{
+    [Fact]
+    public void DefaultsAreA1280By720WindowThatLetsTheGameChooseTheFrameRate()
+    {
+        var o = LaunchOptions.Parse([], out var error)!;
+        Assert.Null(error);
+        Assert.Equal((1280, 720, false, null), (o.Width, o.Height, o.Fullscreen, o.FrameRate));
+        Assert.Null(o.ScreenshotPath);
+        Assert.False(o.Offline);
+    }
+
+    [Fact]
+    public void EveryOptionIsRead()
+    {
+        var o = LaunchOptions.Parse(["--fullscreen", "--windowed", "--width", "800", "--height", "600", "--fps", "0", "--offline",
+            "--data-dir", "/tmp/x", "--screenshot", "a.png", "--frames", "5", "--seed", "-3", "--level", "4", "--debug", "--bench", "2"], out var error)!;
+        Assert.Null(error);
+        Assert.False(o.Fullscreen);
+        Assert.Equal((800, 600, 0), (o.Width, o.Height, o.FrameRate));
+        Assert.True(o.Offline && o.Debug);
+        Assert.Equal(("/tmp/x", "a.png", 5, -3, 4, 2f), (o.DataDir, o.ScreenshotPath, o.Frames, o.Seed, o.Level, o.BenchSeconds));
+    }
+
+    [Theory]
+    [InlineData("--width", "ten", "--width")]
+    [InlineData("--width", "10", "--width")]
+    [InlineData("--fps", "-1", "--fps")]
+    [InlineData("--frames", "0", "--frames")]
+    [InlineData("--data-dir", "", "--data-dir")]
+    [InlineData("--color", "red", "--color")]
+    public void MistakesNameTheOption(string option, string value, string named)
+    {
+        Assert.Null(LaunchOptions.Parse([option, value], out var error));
+        Assert.Contains(named, error);
+    }
+
+    [Fact]
+    public void AnOptionMissingItsValueIsAMistake()
+    {
+        Assert.Null(LaunchOptions.Parse(["--screenshot"], out var error));
+        Assert.Contains("--screenshot", error);
+    }
+
+    [Fact]
+    public void WindowOptionsCarryTheChoicesAndThePicturesFolder()
+    {
+        var o = LaunchOptions.Parse(["--width", "900", "--screenshot", "s.png", "--frames", "7", "--fps", "30"], out _)!;
+        var w = o.ToWindowOptions("/pics");
+        Assert.Equal((900, "s.png", 7, 30, "/pics"), (w.Width, w.ScreenshotPath, w.Frames, w.FrameRate, w.PicturesFolder));
+    }
+}
