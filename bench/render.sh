@@ -1,7 +1,9 @@
 #!/usr/bin/env bash
-# Renderer benchmark: under Xvfb with software GL at 1280x720, the demo arena uncapped.
-# Prints frames per second over SECONDS after a warm-up, process start to first frame, and peak RSS.
-# Usage: bench/render.sh [SECONDS] [extra game options...]
+# Renderer benchmark: under Xvfb with software GL at 1280x720, the costliest gameplay view uncapped —
+# level 2, whose bamboo forest draws the most, started straight from the command line (no story).
+# Counting starts half a second after the first frame, which builds the level, so the level is running.
+# Prints frames per second over SECONDS, process start to first frame, and peak RSS.
+# Usage: bench/render.sh [SECONDS] [extra game options, e.g. --level 8...]
 set -euo pipefail
 cd "$(dirname "$0")/.."
 seconds=${1:-5}
@@ -10,7 +12,8 @@ dotnet build src/App -c Release -v quiet -nologo >/dev/null
 data=$(mktemp -d)
 out=$(mktemp)
 trap 'rm -rf "$data" "$out"' EXIT
+# A later --level in the extra options wins over this one.
 xvfb-run -a -s "-screen 0 1280x720x24" /usr/bin/time -v \
-  dotnet src/App/bin/Release/net10.0/NinjaWaves.dll --data-dir "$data" --width 1280 --height 720 --bench "$seconds" "$@" >"$out" 2>&1
+  dotnet src/App/bin/Release/net10.0/NinjaWaves.dll --data-dir "$data" --width 1280 --height 720 --level 2 --bench "$seconds" "$@" >"$out" 2>&1
 grep '^bench ' "$out"
 awk -F': ' '/Maximum resident set size/ { printf "bench peak-rss-mb %.0f\n", $2 / 1024 }' "$out"

@@ -1,8 +1,8 @@
 using NinjaWaves.App;
 using NinjaWaves.Desktop;
 
-// The build this executable runs; the game's own scene table replaces the demo here.
-GameBuild build = DemoBuild.CreateScenes;
+// The build this executable runs.
+GameBuild build = HeroGameBuild.CreateScenes;
 
 var options = LaunchOptions.Parse(args, out string? error);
 if (options == null)

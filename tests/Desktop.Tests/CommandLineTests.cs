@@ -37,4 +37,16 @@ public sealed class CommandLineTests
         Assert.Contains("xvfb", lines[0]);
         Assert.DoesNotContain("   at ", run.Output + run.Errors);
     }
+
+    [XvfbFact]
+    public void ADisplayWithoutOpenGLIsNamedAndExitsTwo()
+    {
+        using var display = VirtualDisplay.Start(extra: "-extension GLX");
+        using var data = new TempFolder();
+        using var run = ProgramRun.Start(display.Name, "--data-dir", data.Path);
+        Assert.Equal(2, run.WaitForExit());
+        var lines = run.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Single(lines);
+        Assert.Contains("no GLX extension", lines[0]);
+    }
 }

@@ -4,7 +4,11 @@ using EngineMesh = NinjaWaves.Engine.Mesh;
 
 namespace NinjaWaves.Desktop;
 
-/// <summary>Copies an engine mesh into native memory and uploads it; the native side owns the copy afterwards.</summary>
+/// <summary>
+/// Copies an engine mesh into native memory and uploads it. The GPU then has the vertex data, so the
+/// native copy of it is freed at once; only the indices stay, because the draw call reads that pointer
+/// to tell an indexed mesh from plain triangles. The native unload frees what is left.
+/// </summary>
 static unsafe class MeshUpload
 {
     /// <summary>The largest vertex count 16-bit indices can address.</summary>
@@ -47,7 +51,17 @@ static unsafe class MeshUpload
             for (int i = 0; i < source.Indices.Length; i++) mesh.Indices[i] = (ushort)source.Indices[i];
         }
         Raylib.UploadMesh(ref mesh, false);
+        Free(ref mesh.Vertices);
+        Free(ref mesh.Normals);
+        Free(ref mesh.TexCoords);
+        Free(ref mesh.Colors);
         return mesh;
+    }
+
+    static void Free<T>(ref T* data) where T : unmanaged
+    {
+        if (data != null) Raylib.MemFree(data);
+        data = null;
     }
 
     static void Put3(float* into, int index, Vector3 v)

@@ -13,6 +13,7 @@ namespace NinjaWaves.Desktop;
 sealed unsafe class TextureCache : IDisposable
 {
     const int EvictAfterFrames = 600;
+    static long TmpB, TmpN;
 
     readonly Dictionary<EngineTexture, GpuTexture> _textures = new(ReferenceEqualityComparer.Instance);
     readonly List<EngineTexture> _stale = new();
@@ -39,8 +40,9 @@ sealed unsafe class TextureCache : IDisposable
         }
         else if (gpu.Version != texture.Version || gpu.Sampling != sampling)
         {
-            fixed (byte* pixels = texture.Pixels) Raylib.UpdateTexture(gpu.Native, pixels);
-            ApplySampling(ref gpu.Native, texture);
+            // Made again whole, mip levels and all; edits after the first upload are rare.
+            Raylib.UnloadTexture(gpu.Native);
+            gpu.Native = Upload(texture);
             gpu.Version = texture.Version;
             gpu.Sampling = sampling;
         }
@@ -71,8 +73,13 @@ sealed unsafe class TextureCache : IDisposable
 
     static NativeTexture Upload(EngineTexture texture)
     {
+        // Smooth textures get mip levels, so tiled ground does not shimmer at a distance.
+        bool smooth = texture.FilterMode == FilterMode.Bilinear;
+        bool mipmapped = smooth && texture.Width > 1 && texture.Height > 1;
+        var data = mipmapped ? MipChain.Build(texture.Pixels, texture.Width, texture.Height) : texture.Pixels;
+        TmpB += data.Length; TmpN++; System.Console.Error.WriteLine($"TMP tex {TmpN} {texture.Width}x{texture.Height} total {TmpB >> 20} MB");
         NativeTexture native;
-        fixed (byte* pixels = texture.Pixels)
+        fixed (byte* pixels = data)
         {
             // The image only borrows the pixels for the upload, which copies them.
             var image = new Image
@@ -80,21 +87,13 @@ sealed unsafe class TextureCache : IDisposable
                 Data = pixels,
                 Width = texture.Width,
                 Height = texture.Height,
-                Mipmaps = 1,
+                Mipmaps = mipmapped ? MipChain.LevelCount(texture.Width, texture.Height) : 1,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
             native = Raylib.LoadTextureFromImage(image);
         }
-        ApplySampling(ref native, texture);
-        return native;
-    }
-
-    static void ApplySampling(ref NativeTexture native, EngineTexture texture)
-    {
-        bool smooth = texture.FilterMode == FilterMode.Bilinear;
-        // Smooth textures get mip levels, so tiled ground does not shimmer at a distance.
-        if (smooth && texture.Width > 1 && texture.Height > 1) Raylib.GenTextureMipmaps(ref native);
         Raylib.SetTextureFilter(native, smooth ? (native.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear) : TextureFilter.Point);
         Raylib.SetTextureWrap(native, texture.WrapMode == WrapMode.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
+        return native;
     }
 }

@@ -5,14 +5,16 @@ namespace NinjaWaves.Desktop;
 /// <summary>
 /// Measures a benchmark run: frames per second over a span that starts after a warm-up (so shader
 /// compiles and first uploads stay out), and the bytes the drawing allocated per measured frame.
+/// The warm-up runs from the end of the first frame, which builds the start scene: a level started
+/// from the command line is running, whatever its build took, before counting begins.
 /// </summary>
 sealed class BenchmarkMeter
 {
-    /// <summary>Seconds after the window opened before counting starts.</summary>
+    /// <summary>Seconds after the first frame before counting starts.</summary>
     public const double WarmUpSeconds = 0.5;
 
     readonly double _seconds;
-    long _start, _drawAllocated, _drawBefore;
+    long _firstFrame, _start, _drawAllocated, _drawBefore;
     int _frames;
 
     /// <summary>A meter over <paramref name="seconds"/> of counted frames.</summary>
@@ -30,13 +32,14 @@ sealed class BenchmarkMeter
         if (Counting) _drawAllocated += GC.GetAllocatedBytesForCurrentThread() - _drawBefore;
     }
 
-    /// <summary>Call at the end of each frame with the seconds since the window opened; true once the span is measured.</summary>
-    public bool EndFrame(double secondsSinceOpen)
+    /// <summary>Call at the end of each frame; true once the span is measured.</summary>
+    public bool EndFrame()
     {
         long now = Stopwatch.GetTimestamp();
+        if (_firstFrame == 0) _firstFrame = now;
         if (!Counting)
         {
-            if (secondsSinceOpen >= WarmUpSeconds) _start = now;
+            if (Stopwatch.GetElapsedTime(_firstFrame, now).TotalSeconds >= WarmUpSeconds) _start = now;
             return false;
         }
         _frames++;

@@ -27,23 +27,24 @@ public static class DisplayCheck
         if (connection == IntPtr.Zero)
             return $"Ninja Waves needs a graphical display: the X display '{display}' cannot be opened (start an X server, or run it under Xvfb from the xvfb package).";
 
+        string? problem;
         try
         {
-            return NativeGlx.QueryExtension(connection, out _, out _)
+            problem = NativeGlx.QueryExtension(connection, out _, out _)
                 ? null
                 : $"Ninja Waves needs OpenGL: the X display '{display}' has no GLX extension (use a display with OpenGL; for Xvfb, do not disable GLX).";
         }
         catch (DllNotFoundException)
         {
-            return "Ninja Waves needs OpenGL: the library libGL.so.1 is missing (install the libgl1, libglx-mesa0 and libgl1-mesa-dri packages).";
+            problem = "Ninja Waves needs OpenGL: the library libGL.so.1 is missing (install the libgl1, libglx-mesa0 and libgl1-mesa-dri packages).";
         }
         catch (EntryPointNotFoundException)
         {
-            return "Ninja Waves needs OpenGL: libGL.so.1 has no GLX support (install the libglx-mesa0 and libgl1-mesa-dri packages).";
+            problem = "Ninja Waves needs OpenGL: libGL.so.1 has no GLX support (install the libglx-mesa0 and libgl1-mesa-dri packages).";
         }
-        finally
-        {
-            NativeX11.XCloseDisplay(connection);
-        }
+        // A good connection stays open for the life of the process, as a precaution: the GL library keeps
+        // state per connection, and a closed one lets the window's own connection reuse its address.
+        if (problem != null) NativeX11.XCloseDisplay(connection);
+        return problem;
     }
 }

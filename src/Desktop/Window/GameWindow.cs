@@ -27,8 +27,12 @@ public sealed class GameWindow
     /// <summary>Sends the native layer's warnings (everything when debugging) to <paramref name="log"/>; call before any native audio or window work.</summary>
     public static void ConfigureNativeLog(ILog log, bool debug) => NativeLog.RouteTo(log, debug);
 
-    /// <summary>Opens the window, runs <paramref name="world"/> in it and returns the process exit code.</summary>
-    public int Run(World world)
+    /// <summary>
+    /// Opens the window, builds scene <paramref name="startScene"/> of <paramref name="world"/>, runs the
+    /// world in the window and returns the process exit code. The scene is built once the window is
+    /// open, so pictures painted on worker threads at start-up are ready by then.
+    /// </summary>
+    public int Run(World world, int startScene)
     {
         ConfigureNativeLog(_log, _options.Debug);
         var flags = ConfigFlags.ResizableWindow;
@@ -40,6 +44,7 @@ public sealed class GameWindow
             // Escape is the game's back key, never a silent close.
             Raylib.SetExitKey(KeyboardKey.Null);
             if (_options.Fullscreen) Raylib.ToggleBorderlessWindowed();
+            world.Scenes.LoadNow(startScene);
             using var renderer = new WorldRenderer(_log);
             using var shake = new VibrationShake(world);
             return Loop(world, renderer);
@@ -83,7 +88,8 @@ public sealed class GameWindow
             Raylib.EndDrawing();
 
             if (frame == 1) ReportFirstFrame();
-            if (bench != null && bench.EndFrame(Raylib.GetTime()))
+            if (frame % 200 == 0) { var gi = GC.GetGCMemoryInfo(); System.Console.Error.WriteLine($"TMP mem f{frame} t{Raylib.GetTime():F0} live {GC.GetTotalMemory(false) >> 20} MB heap {gi.HeapSizeBytes >> 20} committed {gi.TotalCommittedBytes >> 20} rss {System.Environment.WorkingSet >> 20} gen2 {GC.CollectionCount(2)}"); }
+            if (bench != null && bench.EndFrame())
             {
                 Console.WriteLine(bench.Report(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
                 return 0;

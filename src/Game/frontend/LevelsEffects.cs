@@ -67,17 +67,7 @@ public sealed class LevelsEffects : Component
         setLevelPos();
     }
 
-    void StartMenuMusic()
-    {
-        var music = World.Objects.Find("bgSound");
-        var source = music?.GetComponent<AudioSource>();
-        var clips = music?.GetComponent<BgSoundController>()?.gameSounds;
-        if (source == null || clips == null || clips.Length == 0) return;
-        source.Stop();
-        source.Clip = clips[0];
-        source.Play();
-        source.Volume = 1f;
-    }
+    void StartMenuMusic() => World.Objects.Find("bgSound")?.GetComponent<BgSoundController>()?.PlayMenuMusic();
 
     /// <summary>Slides the buttons in, column by column, each column 0.2 s after the one before.</summary>
     public void setLevelPos()

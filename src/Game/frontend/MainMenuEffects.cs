@@ -82,17 +82,7 @@ public sealed class MainMenuEffects : Component
         Schedule(nameof(showBanner), 0.7f);
     }
 
-    void StartMenuMusic()
-    {
-        var music = World.Objects.Find("bgSound");
-        var source = music?.GetComponent<AudioSource>();
-        var clips = music?.GetComponent<BgSoundController>()?.gameSounds;
-        if (source == null || clips == null || clips.Length == 0) return;
-        source.Stop();
-        source.Clip = clips[0];
-        source.Play();
-        source.Volume = 1f;
-    }
+    void StartMenuMusic() => World.Objects.Find("bgSound")?.GetComponent<BgSoundController>()?.PlayMenuMusic();
 
     /// <inheritdoc />
     protected override void OnUpdate()

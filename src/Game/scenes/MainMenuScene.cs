@@ -21,7 +21,8 @@ public static class MainMenuScene
         ads.Apply(AdSettings.Game);
         var music = world.Create("bgSound");
         music.AddComponent<AudioSource>().Loop = true;
-        music.AddComponent<BgSoundController>().gameSounds = [GameMusic.Menu(), GameMusic.Battle()];
+        // The keeper takes the themes once made; the menu asks it for its music.
+        music.AddComponent<BgSoundController>();
         yield return 0.7f;
 
         var menu = world.Create("MainMenu").AddComponent<MainMenuEffects>();

@@ -16,10 +16,10 @@ static class PngProbe
         return (int.Parse(parts[0], CultureInfo.InvariantCulture), int.Parse(parts[1], CultureInfo.InvariantCulture));
     }
 
-    /// <summary>The mean colour (0..255 per channel) of the rectangle at (x, y) of size w × h.</summary>
-    public static (int R, int G, int B) MeanColor(string png, int x, int y, int w, int h)
+    /// <summary>The mean colour (0..255 per channel) of <paramref name="region"/>.</summary>
+    public static (int R, int G, int B) MeanColor(string png, ScreenRegion region)
     {
-        var text = Shell.Run(null, "convert", png, "-crop", $"{w}x{h}+{x}+{y}", "+repage", "-resize", "1x1!",
+        var text = Shell.Run(null, "convert", png, "-crop", $"{region.Width}x{region.Height}+{region.X}+{region.Y}", "+repage", "-resize", "1x1!",
             "-format", "%[fx:int(255*r+0.5)] %[fx:int(255*g+0.5)] %[fx:int(255*b+0.5)]", "info:").Trim();
         var parts = text.Split(' ');
         return (int.Parse(parts[0], CultureInfo.InvariantCulture), int.Parse(parts[1], CultureInfo.InvariantCulture), int.Parse(parts[2], CultureInfo.InvariantCulture));

@@ -16,8 +16,8 @@ sealed class VirtualDisplay : IDisposable
         Name = name;
     }
 
-    /// <summary>Starts Xvfb with a screen of the given size and waits until it takes connections.</summary>
-    public static VirtualDisplay Start(int width = 1280, int height = 720)
+    /// <summary>Starts Xvfb with a screen of the given size (and any <paramref name="extra"/> server options) and waits until it takes connections.</summary>
+    public static VirtualDisplay Start(int width = 1280, int height = 720, string extra = "")
     {
         // The server picks a free display itself and prints its number once it accepts connections,
         // so parallel tests never race for one number or connect too early. A watchdog shell stops it
@@ -28,7 +28,7 @@ sealed class VirtualDisplay : IDisposable
             RedirectStandardError = true,
         };
         start.ArgumentList.Add("-c");
-        start.ArgumentList.Add($"\"$0\" -displayfd 1 -screen 0 {width}x{height}x24 -nolisten tcp & x=$!; "
+        start.ArgumentList.Add($"\"$0\" -displayfd 1 -screen 0 {width}x{height}x24 -nolisten tcp {extra} & x=$!; "
             + "while kill -0 $1 2>/dev/null && kill -0 $x 2>/dev/null; do sleep 1; done; kill $x 2>/dev/null");
         start.ArgumentList.Add(HostTools.Find("Xvfb")!);
         start.ArgumentList.Add(Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture));

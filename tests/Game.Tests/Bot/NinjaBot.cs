@@ -6,8 +6,9 @@ namespace NinjaWaves.Game.Tests.Bot;
 
 /// <summary>
 /// Plays the game the way a player does: it looks at the scene (where the hero, the enemies and the
-/// buttons are) and acts only through the input a player has — pointer taps on UI elements, the
-/// gamepad's left stick for the movement axes, and the attack key. It never writes game state.
+/// buttons are, where a walkable way round the props runs) and acts only through the input a player has —
+/// pointer taps on UI elements, the gamepad's left stick for the movement axes, the attack and power keys.
+/// It never writes game state.
 /// </summary>
 sealed class NinjaBot
 {
@@ -15,10 +16,17 @@ sealed class NinjaBot
     const float Reach = 1.7f;
     const float SwingEvery = 0.4f;
     const float HazardMargin = 3.2f;
+    const float Replan = 0.25f;
+    const float CornerReached = 0.4f;
+    const float PowerRange = 3.5f;
+    const float PickupCalm = 6f;
 
     readonly World _world;
     readonly List<SceneObject> _tagged = new();
+    readonly List<healthPickUp> _pickups = new();
+    readonly NavPath _path = new();
     float _untilSwing;
+    float _untilReplan;
 
     public NinjaBot(World world) { _world = world; }
 
@@ -55,41 +63,140 @@ sealed class NinjaBot
         Step();
     }
 
+    /// <summary>The level the bot plays in: its health pickups are sought when the hero is hurt. None: no pickups.</summary>
+    public SceneObject? Arena { get; set; }
+
+    /// <summary>Health the hero must have lost before the bot goes for a pickup (one pickup's worth unless set).</summary>
+    public float PickupAfterLoss { get; set; } = 10f;
+
+    /// <summary>The power button: pressed (by its key) once it can be tapped and enemies crowd the hero. None: never.</summary>
+    public OnScreenButton? PowerButton { get; set; }
+
     /// <summary>
     /// One frame of fighting: heads for the nearest living enemy by the stick (relative to the camera, as the
-    /// hero walks), steering round the hazards, and in reach stands and swings with the attack key.
+    /// hero walks), steering round props and hazards, and in reach stands and swings with the attack key.
+    /// Hurt by a pickup's worth with no enemy close, it cuts the nearest pickup free instead; crowded with the
+    /// power button lit, it presses that.
     /// </summary>
     public void Fight(SceneObject hero, SceneObject camera)
     {
         var input = _world.Input;
-        var target = NearestEnemy(hero.Transform.Position);
-        input.SetKey(Key.J, false);
+        ReleaseKeys();
+        var at = hero.Transform.Position;
+        var target = NearestEnemy(at);
+        if (PowerButton is { CanBeTapped: true } && EnemiesWithin(at, PowerRange) >= 2)
+        {
+            input.Stick = Vector2.Zero;
+            input.SetKey(Key.Space, true);
+            Step();
+            return;
+        }
+        var pickup = Hurt(hero) ? NearestPickup(at) : null;
+        if (pickup != null && (target == null || Vector3.Distance(target.Transform.Position, at) > PickupCalm)) target = pickup;
         if (target == null)
         {
             input.Stick = Vector2.Zero;
             Step();
             return;
         }
-        var to = target.Transform.Position - hero.Transform.Position;
-        to.Y = 0f;
-        float distance = to.Length();
-        _untilSwing -= Frame;
-        if (distance < Reach)
-        {
-            // Face the enemy with a touch of the stick, then swing.
-            bool facing = Vector3.Dot(Vector3.Normalize(to), Flat(hero.Transform.Forward)) > 0.8f;
-            input.Stick = facing ? Vector2.Zero : StickToward(to, camera) * 0.3f;
-            if (facing && _untilSwing <= 0f)
-            {
-                input.SetKey(Key.J, true);
-                _untilSwing = SwingEvery;
-            }
-        }
-        else input.Stick = StickToward(AwayFromHazards(hero.Transform.Position, to), camera);
+        Strike(hero, camera, target);
         Step();
     }
 
-    SceneObject? NearestEnemy(Vector3 from)
+    /// <summary>One frame of walking toward <paramref name="spot"/> round the props; stands still within <paramref name="within"/>.</summary>
+    public void Walk(SceneObject hero, SceneObject camera, Vector3 spot, float within)
+    {
+        var input = _world.Input;
+        ReleaseKeys();
+        var to = spot - hero.Transform.Position;
+        to.Y = 0f;
+        input.Stick = to.Length() <= within ? Vector2.Zero : StickToward(AwayFromHazards(hero.Transform.Position, Route(hero.Transform.Position, spot, to)), camera);
+        Step();
+    }
+
+    void ReleaseKeys()
+    {
+        _world.Input.SetKey(Key.J, false);
+        _world.Input.SetKey(Key.Space, false);
+    }
+
+    // Walks up to the target and, in reach, faces it with a touch of the stick and swings.
+    void Strike(SceneObject hero, SceneObject camera, SceneObject target)
+    {
+        var input = _world.Input;
+        var to = target.Transform.Position - hero.Transform.Position;
+        to.Y = 0f;
+        _untilSwing -= Frame;
+        if (to.Length() >= Reach)
+        {
+            input.Stick = StickToward(AwayFromHazards(hero.Transform.Position, Route(hero.Transform.Position, target.Transform.Position, to)), camera);
+            return;
+        }
+        bool facing = Vector3.Dot(Vector3.Normalize(to), Flat(hero.Transform.Forward)) > 0.8f;
+        input.Stick = facing ? Vector2.Zero : StickToward(to, camera) * 0.3f;
+        if (facing && _untilSwing <= 0f)
+        {
+            input.SetKey(Key.J, true);
+            _untilSwing = SwingEvery;
+        }
+    }
+
+    bool Hurt(SceneObject hero) => hero.GetComponent<Health>() is { } health && health.CurrentHealth <= health.MaxHealth - PickupAfterLoss;
+
+    SceneObject? NearestPickup(Vector3 from)
+    {
+        if (Arena == null) return null;
+        _pickups.Clear();
+        Arena.GetComponentsInChildren(_pickups);
+        SceneObject? best = null;
+        float bestDistance = float.MaxValue;
+        foreach (var pickup in _pickups)
+        {
+            // A cut pickup hides its box while the gourd flies: nothing is left to cut.
+            if (pickup.GetComponent<BoxCollider>() is not { Enabled: true }) continue;
+            float d = Vector3.DistanceSquared(pickup.Transform.Position, from);
+            if (d < bestDistance)
+            {
+                bestDistance = d;
+                best = pickup.Owner;
+            }
+        }
+        return best;
+    }
+
+    int EnemiesWithin(Vector3 from, float range)
+    {
+        _tagged.Clear();
+        _world.Objects.FindAllWithTag("Enemy", _tagged);
+        int n = 0;
+        foreach (var o in _tagged)
+            if (o.GetComponent<Health>() is { IsDead: false } && Vector3.Distance(o.Transform.Position, from) < range) n++;
+        return n;
+    }
+
+    // Props stand in the way (a lantern, a house corner): head for the next corner of a walkable route,
+    // as a player who can see the yard would, and straight on where the level has no grid yet.
+    Vector3 Route(Vector3 from, Vector3 to, Vector3 straight)
+    {
+        var grid = _world.GetService<Navigation>().Grid;
+        if (grid == null) return straight;
+        _untilReplan -= Frame;
+        if (_untilReplan <= 0f || _path.Count == 0 || Vector3.DistanceSquared(_path.End, to) > 1f)
+        {
+            _untilReplan = Replan;
+            grid.FindPath(from, to, _path);
+        }
+        for (int i = 0; i < _path.Count; i++)
+        {
+            var corner = _path[i] - from;
+            corner.Y = 0f;
+            if (corner.Length() > CornerReached) return corner;
+        }
+        return straight;
+    }
+
+    /// <summary>The living enemy nearest to <paramref name="from"/>, if any.</summary>
+    public SceneObject? NearestEnemy(Vector3 from)
     {
         _tagged.Clear();
         _world.Objects.FindAllWithTag("Enemy", _tagged);

@@ -10,7 +10,7 @@ public class LevelBuilderTests
 
     [Theory]
     [MemberData(nameof(Levels))]
-    public void Each_level_is_an_arena_the_hero_starts_in_and_from_which_every_spawn_point_can_be_walked_to(int level)
+    public void Each_level_is_an_arena_the_hero_starts_in_and_from_which_every_spawn_place_is_free_and_can_be_walked_to(int level)
     {
         var scene = new LevelScene(level);
         var root = scene.Root(level);
@@ -28,8 +28,14 @@ public class LevelBuilderTests
         var path = new NavPath();
         foreach (var point in spawner.spawnPoints)
         {
-            Assert.True(grid!.IsWalkable(point.Position), $"spawn point {point.Position} is blocked");
-            Assert.True(grid.FindPath(marker.Transform.Position, point.Position, path), $"no way to {point.Position}");
+            // An enemy comes out shifted from the point by whole units, -2 to 1, along each axis.
+            for (int dx = -2; dx < 2; dx++)
+                for (int dz = -2; dz < 2; dz++)
+                {
+                    var at = point.Position + new Vector3(dx, 0f, dz);
+                    Assert.True(grid!.IsWalkable(at), $"spawn place {at} is blocked");
+                }
+            Assert.True(grid!.FindPath(marker.Transform.Position, point.Position, path), $"no way to {point.Position}");
             Assert.Equal(NavPathStatus.Complete, path.Status);
         }
     }

@@ -25,6 +25,12 @@ public static class GameMusic
     /// <summary>The battle theme: driving taiko drums, a bass ostinato and a pentatonic lead, 130 BPM, about 30 s.</summary>
     public static AudioClip Battle() => _battle.Value;
 
+    /// <summary>The menu theme if it is made, else null; never waits.</summary>
+    public static AudioClip? MenuIfMade() => _menu.IsValueCreated ? _menu.Value : null;
+
+    /// <summary>The battle theme if it is made, else null; never waits.</summary>
+    public static AudioClip? BattleIfMade() => _battle.IsValueCreated ? _battle.Value : null;
+
     /// <summary>
     /// Starts making both themes, the menu's first, on a worker thread and returns at once (only the
     /// first call does anything); a later <see cref="Menu"/> or <see cref="Battle"/> waits only for what

@@ -97,9 +97,11 @@ public static class EnemyTemplates
         root.AddComponent<EnemyAI>();
         root.AddComponent<enemyHandler>().enemy = enemyHandler.enemyType.crawl;
         Agent(root, speed: 1.6f, stopping: 0.6f);
+        // As high as the raised head of the crawl pose (0.9): the hero's blade sweeps no lower than about
+        // half a metre, so the box must hold the drawn back and head for a cut through them to land.
         var box = root.AddComponent<BoxCollider>();
-        box.Size = new Vector3(0.6f, 0.55f, 1.3f);
-        box.Center = new Vector3(0f, 0.3f, 0.1f);
+        box.Size = new Vector3(0.6f, 0.9f, 1.3f);
+        box.Center = new Vector3(0f, 0.45f, 0.1f);
         // Limb colliders of the ragdoll; the crawl set-up switches them off and keeps the box.
         foreach (var limb in new[] { Bone.UpperArmL, Bone.UpperArmR, Bone.UpperLegL, Bone.UpperLegR })
         {

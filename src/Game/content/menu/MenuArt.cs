@@ -5,7 +5,8 @@ namespace NinjaWaves.Game.Content;
 
 /// <summary>
 /// The front end's painted pictures, made on first use and shared for the run (painting is the slow
-/// part; the menu is built again every time the player returns to it).
+/// part; the menu is built again every time the player returns to it). <see cref="PaintInBackground"/>
+/// paints them all side by side on worker threads at start-up.
 /// </summary>
 public static class MenuArt
 {
@@ -37,6 +38,20 @@ public static class MenuArt
     static readonly Lazy<Sprite> shuriken = new(() => Sprite.Create(BadgePainter.Shuriken(160)));
     static readonly Lazy<Sprite> vignette = new(() => Sprite.Create(BadgePainter.Vignette(320, 180)));
     static readonly Lazy<Texture2D> petal = new(() => BadgePainter.Petal(32));
+    static int _painting;
+
+    /// <summary>
+    /// Starts painting every picture, each on a worker thread of its own, and returns at once (only the
+    /// first call does anything); a picture asked for meanwhile waits only until it is painted.
+    /// </summary>
+    public static void PaintInBackground()
+    {
+        if (Interlocked.Exchange(ref _painting, 1) == 1) return;
+        // A failure is kept by the lazy value and thrown where the picture is asked for.
+        foreach (var sprite in new[] { logo, mainButton, button, smallButton, smallGoldButton, consentButton, levelTile, barFrame, barFill, padlock, star, starSocket, shuriken, vignette })
+            _ = Task.Run(() => sprite.Value);
+        _ = Task.Run(() => petal.Value);
+    }
 
     /// <summary>The emblem behind the title: sun, brush stroke, shuriken, waves.</summary>
     public static Sprite Logo => logo.Value;

@@ -20,6 +20,18 @@ public static class MenuBackdrop
     public static readonly View Pagoda = new(new Vector3(1f, 3f, 4f), new Vector3(17f, 10f, 48f));
 
     static readonly Lazy<(Mesh Solid, Mesh Glow, Vector3[] Lamps)> Village = new(BakeVillage);
+    // Shared by every build of the backdrop, like the village: the noise is slow to make.
+    static readonly Lazy<Texture2D> GroundTexture = new(() => Texture2D.Noise(256, 256, 11, Color.FromHex("#2c2140"), Color.FromHex("#46335a"), 7f));
+    static int _preparing;
+
+    /// <summary>Starts baking the village and making the ground's texture on worker threads and returns at once (only the first call does anything).</summary>
+    public static void PrepareInBackground()
+    {
+        if (Interlocked.Exchange(ref _preparing, 1) == 1) return;
+        // A failure is kept by the lazy value and thrown where the backdrop is built.
+        _ = Task.Run(() => Village.Value);
+        _ = Task.Run(() => GroundTexture.Value);
+    }
 
     /// <summary>Builds lights, sky, village, sun, petals and a gently swaying camera.</summary>
     public static void Build(World world, View view)
@@ -96,11 +108,8 @@ public static class MenuBackdrop
         return r;
     }
 
-    static Material Ground()
-    {
-        var texture = Texture2D.Noise(256, 256, 11, Color.FromHex("#2c2140"), Color.FromHex("#46335a"), 7f);
-        return new Material("dusk ground") { MainTexture = texture, MainTextureScale = new Vector2(30f, 30f), Smoothness = 0.05f };
-    }
+    static Material Ground() =>
+        new("dusk ground") { MainTexture = GroundTexture.Value, MainTextureScale = new Vector2(30f, 30f), Smoothness = 0.05f };
 
     static Material Glowing(string hex, float strength)
     {

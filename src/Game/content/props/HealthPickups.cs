@@ -29,6 +29,8 @@ public static class HealthPickups
         var gourd = PropPlacer.Place(world, pickup, "gourd", s_gourd, new Vector3(0f, 1.15f, 0f), material: PropArt.Glow("#ff5a6e"));
         gourd.Transform.LocalScale = new Vector3(1.2f);
         gourd.AddComponent<rotater>().objAxis = rotater.objRotation.y;
+        // The gourd's glow pulses on and off, so a pickup catches the eye across the arena.
+        gourd.AddComponent<matEmission>();
         return pickup;
     }
 }

@@ -49,6 +49,10 @@ public static class PropPlacer
         light.Color = Color.FromHex(hex);
         light.Intensity = 1.3f;
         light.Range = lightRange;
+        // Candle light: each lantern flickers on its own noise row, gently around its base brightness.
+        var flicker = o.AddComponent<Lightflicker>();
+        flicker.minFlickerIntensity = 1.0f;
+        flicker.maxFlickerIntensity = 1.6f;
         return o;
     }
 }

@@ -34,13 +34,18 @@ public static class HazardsBuilder
 
     static void Sea(World world, SceneObject root)
     {
-        var surface = Part(world, root, "sea", new Vector3(0f, SeaLevel, 0f), Mesh.Plane(800f, 800f), new Material("Sea")
+        var sea = new Material("Sea")
         {
             Color = Color.FromHex("#2f7fbf").WithAlpha(0.82f),
+            MainTexture = Texture2D.Noise(128, 128, 7, Color.FromHex("#dcefff"), Color.White, 6f),
             Transparent = true,
             Smoothness = 0.9f,
-        });
+        };
+        sea.SetTextureScale("_MainTex", new Vector2(60f, 60f));
+        var surface = Part(world, root, "sea", new Vector3(0f, SeaLevel, 0f), Mesh.Plane(800f, 800f), sea);
         surface.GetComponent<MeshRenderer>()!.CastShadows = false;
+        // The swell drifts slowly across the sea.
+        surface.AddComponent<repeattex>().scrollSpeed = 0.015f;
         var water = world.Create("seaWater", root);
         water.Transform.LocalPosition = new Vector3(0f, SeaLevel - 1.8f, 0f);
         Box(water, new Vector3(800f, 3f, 800f), trigger: true);

@@ -20,7 +20,7 @@ public static class HudBuilder
         var world = context.World;
         var hud = UiKit.Canvas(world, "HUD", 0);
 
-        var pause = UiKit.RoundButton(world, hud, "pause", new Vector2(-3.22f, trackGameObjects.OffScreenY), 0.52f, HudIcon.Pause, track, nameof(trackGameObjects.pausetime));
+        var pause = UiKit.RoundButton(world, hud, "pause", new Vector2(-3.22f, trackGameObjects.OffScreenY), 0.44f, HudIcon.Pause, track, nameof(trackGameObjects.pausetime));
 
         var clock = UiKit.Panel(world, hud, "Timer", new Vector2(0f, trackGameObjects.OffScreenY), new Vector2(1.45f, 0.44f), UiPalette.Panel, radius: 0.22f, outline: true);
         UiKit.Picture(world, clock.Owner, "clockIcon", new Vector2(-0.47f, 0f), 0.3f, HudIcon.Clock);
