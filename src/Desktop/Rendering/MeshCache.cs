@@ -16,7 +16,6 @@ sealed class MeshCache : IDisposable
     readonly Dictionary<EngineMesh, GpuMesh> _meshes = new(ReferenceEqualityComparer.Instance);
     readonly List<EngineMesh> _stale = new();
     readonly ILog _log;
-    public static long TmpV, TmpN;
 
     /// <summary>A cache that reports broken meshes to <paramref name="log"/>.</summary>
     public MeshCache(ILog log) { _log = log; }
@@ -47,7 +46,6 @@ sealed class MeshCache : IDisposable
         {
             mesh.Validate();
             gpu.Native = MeshUpload.Upload(mesh);
-            TmpV += mesh.Vertices.Length; if ((TmpN++ % 50) == 0) System.Console.Error.WriteLine($"TMP meshes {TmpN} verts {TmpV}");
             gpu.Broken = false;
         }
         catch (InvalidOperationException e)

@@ -11,16 +11,23 @@ static class MipChain
     /// <summary>Levels down to 1×1 for a texture of this size: 1 + log2 of the longer side, as GL counts them.</summary>
     public static int LevelCount(int width, int height) => 1 + BitOperations.Log2((uint)Math.Max(width, height));
 
-    /// <summary>Every level of the RGBA8 <paramref name="pixels"/>, largest first, packed one after another as the upload wants them.</summary>
-    public static byte[] Build(byte[] pixels, int width, int height)
+    /// <summary>Bytes of every level of an RGBA8 texture of this size together.</summary>
+    public static int TotalBytes(int width, int height)
     {
-        int levels = LevelCount(width, height);
-        long total = 0;
-        for (int i = 0, w = width, h = height; i < levels; i++, w = Half(w), h = Half(h)) total += (long)w * h * 4;
-        var chain = new byte[total];
+        int total = 0;
+        for (int i = 0, levels = LevelCount(width, height), w = width, h = height; i < levels; i++, w = Half(w), h = Half(h)) total += w * h * 4;
+        return total;
+    }
+
+    /// <summary>
+    /// Writes every level of the RGBA8 <paramref name="pixels"/> into <paramref name="chain"/> (at least
+    /// <see cref="TotalBytes"/> long), largest first, packed one after another as the upload wants them.
+    /// </summary>
+    public static void Build(byte[] pixels, int width, int height, byte[] chain)
+    {
         Buffer.BlockCopy(pixels, 0, chain, 0, width * height * 4);
         int source = 0, sw = width, sh = height;
-        for (int i = 1; i < levels; i++)
+        for (int i = 1, levels = LevelCount(width, height); i < levels; i++)
         {
             int target = source + sw * sh * 4;
             Halve(chain, source, sw, sh, target, Half(sw), Half(sh));
@@ -28,7 +35,6 @@ static class MipChain
             sw = Half(sw);
             sh = Half(sh);
         }
-        return chain;
     }
 
     // GL's level sizes: halved and rounded down, never below one.

@@ -13,10 +13,11 @@ namespace NinjaWaves.Desktop;
 sealed unsafe class TextureCache : IDisposable
 {
     const int EvictAfterFrames = 600;
-    static long TmpB, TmpN;
 
     readonly Dictionary<EngineTexture, GpuTexture> _textures = new(ReferenceEqualityComparer.Instance);
     readonly List<EngineTexture> _stale = new();
+    // Mip levels are made here before each upload; it grows to the largest texture's and stays.
+    byte[] _mipScratch = [];
 
     /// <summary>A 1×1 white texture: sampling it leaves colours unchanged.</summary>
     public NativeTexture White { get; }
@@ -71,13 +72,19 @@ sealed unsafe class TextureCache : IDisposable
         Raylib.UnloadTexture(White);
     }
 
-    static NativeTexture Upload(EngineTexture texture)
+    NativeTexture Upload(EngineTexture texture)
     {
         // Smooth textures get mip levels, so tiled ground does not shimmer at a distance.
         bool smooth = texture.FilterMode == FilterMode.Bilinear;
         bool mipmapped = smooth && texture.Width > 1 && texture.Height > 1;
-        var data = mipmapped ? MipChain.Build(texture.Pixels, texture.Width, texture.Height) : texture.Pixels;
-        TmpB += data.Length; TmpN++; System.Console.Error.WriteLine($"TMP tex {TmpN} {texture.Width}x{texture.Height} total {TmpB >> 20} MB");
+        var data = texture.Pixels;
+        if (mipmapped)
+        {
+            int bytes = MipChain.TotalBytes(texture.Width, texture.Height);
+            if (_mipScratch.Length < bytes) _mipScratch = new byte[bytes];
+            MipChain.Build(texture.Pixels, texture.Width, texture.Height, _mipScratch);
+            data = _mipScratch;
+        }
         NativeTexture native;
         fixed (byte* pixels = data)
         {

@@ -43,12 +43,26 @@ sealed class FontCache : IDisposable
             if (Raylib.IsFontValid(font))
             {
                 Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+                DropGlyphImages(font);
                 return font;
             }
         }
         if (!_missing[face]) _log.Warning($"The font {path} could not be loaded; using the built-in font.");
         _missing[face] = true;
         return Raylib.GetFontDefault();
+    }
+
+    /// <summary>
+    /// Frees the copy of each glyph the native side keeps for drawing text into images, which the game
+    /// never does: text is drawn from the atlas alone. The unload then finds nothing left to free there.
+    /// </summary>
+    static unsafe void DropGlyphImages(Font font)
+    {
+        for (int i = 0; i < font.GlyphCount; i++)
+        {
+            Raylib.UnloadImage(font.Glyphs[i].Image);
+            font.Glyphs[i].Image = default;
+        }
     }
 
     /// <summary>Printable ASCII, Latin-1 letters and the few symbols the game's texts use.</summary>

@@ -62,6 +62,7 @@ public sealed class GameWindow
         bool fixedStep = _options.ScreenshotPath != null;
         int frame = 0;
         var bench = _options.BenchSeconds > 0 ? new BenchmarkMeter(_options.BenchSeconds) : null;
+        var collector = new SwapCollector(world.Scenes);
         world.Clock.NextDelta();
 
         while (!Raylib.WindowShouldClose() && !app.QuitRequested)
@@ -70,6 +71,7 @@ public sealed class GameWindow
             input.Capture(world.Input);
             world.Step(fixedStep ? ScreenshotStep : world.Clock.NextDelta());
             HandleWindowKeys();
+            collector.AfterStep();
 
             Raylib.BeginDrawing();
             bench?.BeforeDraw();
@@ -88,7 +90,6 @@ public sealed class GameWindow
             Raylib.EndDrawing();
 
             if (frame == 1) ReportFirstFrame();
-            if (frame % 200 == 0) { var gi = GC.GetGCMemoryInfo(); System.Console.Error.WriteLine($"TMP mem f{frame} t{Raylib.GetTime():F0} live {GC.GetTotalMemory(false) >> 20} MB heap {gi.HeapSizeBytes >> 20} committed {gi.TotalCommittedBytes >> 20} rss {System.Environment.WorkingSet >> 20} gen2 {GC.CollectionCount(2)}"); }
             if (bench != null && bench.EndFrame())
             {
                 Console.WriteLine(bench.Report(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
