@@ -12,36 +12,14 @@ public static class UiKit
     public static readonly Vector2 FullScreen = new(14f, 8f);
 
     /// <summary>A canvas root at the origin (so UI positions equal world positions).</summary>
-    public static SceneObject Canvas(World world, string name, int sortOrder)
-    {
-        var root = world.Create(name);
-        root.AddComponent<Canvas>().SortOrder = sortOrder;
-        return root;
-    }
+    public static SceneObject Canvas(World world, string name, int sortOrder) => MenuUi.Canvas(world, name, sortOrder);
 
     /// <summary>An empty object at a UI point relative to its parent.</summary>
-    public static SceneObject Node(World world, SceneObject parent, string name, Vector2 at)
-    {
-        var o = world.Create(name, parent);
-        o.Transform.LocalPosition = new Vector3(at, 0f);
-        return o;
-    }
+    public static SceneObject Node(World world, SceneObject parent, string name, Vector2 at) => MenuUi.Node(world, parent, name, at);
 
-    /// <summary>A plain rounded panel; the pointer passes through unless <paramref name="blocks"/>.</summary>
+    /// <summary>A plain rounded panel (gold rim when <paramref name="outline"/>); the pointer passes through unless <paramref name="blocks"/>.</summary>
     public static UIImage Panel(World world, SceneObject parent, string name, Vector2 at, Vector2 size, Color color, float radius = 0.14f, bool outline = false, bool blocks = false)
-    {
-        var image = Node(world, parent, name, at).AddComponent<UIImage>();
-        image.Size = size;
-        image.Color = color;
-        image.CornerRadius = radius;
-        image.RaycastTarget = blocks;
-        if (outline)
-        {
-            image.OutlineColor = UiPalette.Gold;
-            image.OutlineWidth = 0.025f;
-        }
-        return image;
-    }
+        => MenuUi.Panel(world, parent, name, at, size, color, radius, outline, blocks);
 
     /// <summary>A dark see-through layer over the whole screen that keeps clicks from the game behind it.</summary>
     public static UIImage Backdrop(World world, SceneObject parent) =>
