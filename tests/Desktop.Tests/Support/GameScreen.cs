@@ -50,8 +50,27 @@ sealed class GameScreen
     public string Capture()
     {
         var path = _folder.File($"capture-{++_captures}.png");
-        Shell.Run(_display, "import", "-window", Window, path);
-        return path;
+        // A window that was just created or resized is not viewable for a moment; try again briefly then.
+        var deadline = DateTime.UtcNow.AddSeconds(3);
+        while (true)
+        {
+            try
+            {
+                Shell.Run(_display, "import", "-window", Window, path);
+                return path;
+            }
+            catch (InvalidOperationException) when (DateTime.UtcNow < deadline)
+            {
+                Thread.Sleep(100);
+            }
+        }
+    }
+
+    // A window just created is not viewable for a moment, and the capture fails then.
+    string? TryCapture()
+    {
+        try { return Capture(); }
+        catch (InvalidOperationException) { return null; }
     }
 
     /// <summary>
@@ -64,9 +83,9 @@ sealed class GameScreen
         while (true)
         {
             Assert.False(_run.HasExited, $"the game ended while waiting for {what}: {_run.Errors}");
-            var path = Capture();
-            var color = PngProbe.MeanColor(path, region);
-            if (expected(color)) return path;
+            var path = TryCapture();
+            var color = path != null ? PngProbe.MeanColor(path, region) : default;
+            if (path != null && expected(color)) return path;
             if (DateTime.UtcNow > deadline) Assert.Fail($"{what} did not show within {seconds} s: {region} stayed {color}");
             Thread.Sleep(150);
         }
