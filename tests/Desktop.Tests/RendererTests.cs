@@ -73,6 +73,24 @@ public sealed class RendererTests : IClassFixture<OffscreenWindow>
     }
 
     [XvfbFact]
+    public void AFarSmoothTextureShowsTheAverageOfItsTexels()
+    {
+        // One white texel in every 2x2 block, so any single texel is far from the mean (64) the mip levels hold.
+        var texture = new Texture2D(256, 256) { FilterMode = FilterMode.Bilinear };
+        for (int y = 0; y < 256; y++)
+            for (int x = 0; x < 256; x++)
+                texture.SetPixel(x, y, x % 2 == 0 && y % 2 == 0 ? Color.White : Color.Black);
+        var world = EmptyView();
+        // About 52 pixels across for 256 texels: five texels a pixel.
+        var quad = Unlit(world, Mesh.Quad(1f, 1f), Color.White, new Vector3(0f, 0f, 3f));
+        quad.SharedMaterial.MainTexture = texture;
+        using var renderer = _window.NewRenderer();
+        var points = Enumerable.Range(0, 25).Select(i => (CenterX - 16 + i % 5 * 8, CenterY - 16 + i / 5 * 8)).ToArray();
+        foreach (var px in _window.Render(world, renderer, points))
+            Assert.InRange(px.G, 50, 78);
+    }
+
+    [XvfbFact]
     public void EditedMeshesAndTexturesAreUploadedAgain()
     {
         var world = EmptyView();

@@ -3,14 +3,15 @@ using System.Numerics;
 using NinjaWaves.Engine;
 using NinjaWaves.Engine.Platform;
 using NinjaWaves.Engine.Toolkit2D;
+using NinjaWaves.Engine.UI;
 
 namespace NinjaWaves.Game;
 
 /// <summary>
 /// Level selection's controller: ten level buttons in two rows of five slide in by column, levels up to
-/// "Level" lose their locks, the chosen level is drawn at full size, and a tap on an unlocked level
-/// stores it and loads gameplay behind a loading bar that follows the load. The back button and the
-/// back key return to the main menu until a level is chosen.
+/// "Level" lose their locks and show their numbers, the chosen level is drawn at full size, and a tap
+/// on an unlocked level stores it and loads gameplay behind a loading bar that follows the load. The
+/// back button and the back key return to the main menu until a level is chosen.
 /// </summary>
 public sealed class LevelsEffects : Component
 {
@@ -63,6 +64,8 @@ public sealed class LevelsEffects : Component
         for (int i = 0; i + 1 <= unlocked && i < levels.Length; i++)
         {
             if (levels[i].Children.Count > 0) levels[i].Children[0].SetActive(false);
+            var number = levels[i].GetComponent<TextLabel>();
+            if (number != null) number.Enabled = true;
         }
         setLevelPos();
     }

@@ -21,10 +21,10 @@ public static class LevelSelectScene
         yield return 0.4f;
 
         var controller = world.Create("Levels").AddComponent<LevelsEffects>();
-        var canvas = MenuUi.Canvas(world, "LevelCanvas", 0);
-        MenuUi.Picture(world, canvas, "vignette", Vector2.Zero, MenuUi.FullScreen, MenuArt.Vignette);
+        var canvas = UiKit.Canvas(world, "LevelCanvas", 0);
+        UiKit.Picture(world, canvas, "vignette", Vector2.Zero, UiKit.FullScreen, MenuArt.Vignette);
         MenuUi.Title(world, canvas, "title", "SELECT LEVEL", new Vector2(0f, 1.22f), 0.42f, MenuPalette.Gold);
-        MenuUi.Label(world, canvas, "subtitle", "Win a level to unlock the next", new Vector2(0f, 0.82f), 0.14f, MenuPalette.Paper).Shadow = true;
+        UiKit.Label(world, canvas, "subtitle", "Win a level to unlock the next", new Vector2(0f, 0.82f), 0.14f, MenuPalette.Paper);
         MenuUi.Button(world, canvas, "backBtn", "BACK", new Vector2(-2.85f, 1.22f), MenuArt.SmallButtonSize, MenuArt.SmallButton)
             .OnClick.AddListener(controller, nameof(LevelsEffects.back));
         yield return 0.6f;
@@ -40,7 +40,7 @@ public static class LevelSelectScene
         controller.levels = levels;
         yield return 0.8f;
 
-        var loading = MenuUi.Canvas(world, "LoadingCanvas", 20);
+        var loading = UiKit.Canvas(world, "LoadingCanvas", 20);
         (controller.loadingMenu, controller.bar) = LoadingScreenBuilder.Build(world, loading, "loadingMenu", LoadingScreenBuilder.Tip);
         yield return 1f;
     }

@@ -28,7 +28,7 @@ public static class MainMenuScene
         var menu = world.Create("MainMenu").AddComponent<MainMenuEffects>();
         MainMenuLayout.Build(world, menu);
         menu.privacyBox = PrivacyBoxBuilder.Build(world, menu);
-        var loading = MenuUi.Canvas(world, "LoadingCanvas", 20);
+        var loading = UiKit.Canvas(world, "LoadingCanvas", 20);
         (menu.loadingMenu, menu.bar) = LoadingScreenBuilder.Build(world, loading, "loadingMenu", LoadingScreenBuilder.Tip);
         (menu.loadingAd, menu.barAd) = LoadingScreenBuilder.Build(world, loading, "loadingAd", LoadingScreenBuilder.AdNote);
         ExitDialogBuilder.Build(world, menu);

@@ -16,10 +16,10 @@ public static class AdTestPanelBuilder
     /// <summary>Builds the toggle and the hidden panel on a canvas of their own.</summary>
     public static void Build(World world)
     {
-        var canvas = MenuUi.Canvas(world, "AdTestCanvas", 40);
+        var canvas = UiKit.Canvas(world, "AdTestCanvas", 40);
         var loader = canvas.AddComponent<RewardedVideo>();
         loader.activeScene = RewardedVideo.ActiveScene.MainMenu;
-        var panel = MenuUi.Panel(world, canvas, "AdTestPanel", new Vector2(-2.0f, -0.15f), new Vector2(2.7f, 3.1f), UiPalette.Panel, radius: 0.14f, outline: true, blocks: true).Owner;
+        var panel = UiKit.Panel(world, canvas, "AdTestPanel", new Vector2(-2.0f, -0.15f), new Vector2(2.7f, 3.1f), UiPalette.Panel, radius: 0.14f, outline: true, blocks: true).Owner;
         var script = panel.AddComponent<AdsCallingScript>();
 
         var toggle = Flat(world, canvas, "AdTestToggle", "AD TEST", new Vector2(-3.05f, 1.45f), new Vector2(0.9f, 0.26f));
@@ -37,17 +37,17 @@ public static class AdTestPanelBuilder
         ];
         for (int i = 0; i < rows.Length; i++)
             Flat(world, panel, "test" + i, rows[i].Caption, new Vector2(0f, 0.78f - i * 0.38f), ButtonSize).OnClick.AddListener(rows[i].Target, rows[i].Method);
-        MenuUi.Label(world, panel, "successCaption", "Rewards", new Vector2(-0.75f, -1.38f), 0.13f, MenuPalette.TextSoft);
-        script.successCount = MenuUi.Label(world, panel, "successCount", "0", new Vector2(-0.2f, -1.38f), 0.15f, MenuPalette.Gold, bold: true);
-        MenuUi.Label(world, panel, "failCaption", "Fails", new Vector2(0.35f, -1.38f), 0.13f, MenuPalette.TextSoft);
-        script.failCOunt = MenuUi.Label(world, panel, "failCount", "0", new Vector2(0.8f, -1.38f), 0.15f, MenuPalette.Gold, bold: true);
+        UiKit.Label(world, panel, "successCaption", "Rewards", new Vector2(-0.75f, -1.38f), 0.13f, MenuPalette.TextSoft, shadow: false);
+        script.successCount = UiKit.Label(world, panel, "successCount", "0", new Vector2(-0.2f, -1.38f), 0.15f, MenuPalette.Gold, bold: true, shadow: false);
+        UiKit.Label(world, panel, "failCaption", "Fails", new Vector2(0.35f, -1.38f), 0.13f, MenuPalette.TextSoft, shadow: false);
+        script.failCOunt = UiKit.Label(world, panel, "failCount", "0", new Vector2(0.8f, -1.38f), 0.15f, MenuPalette.Gold, bold: true, shadow: false);
         panel.SetActive(false);
     }
 
     static UIButton Flat(World world, SceneObject parent, string name, string caption, Vector2 at, Vector2 size)
     {
-        var face = MenuUi.Panel(world, parent, name, at, size, MenuPalette.IndigoLight, radius: size.Y * 0.4f, outline: true, blocks: true);
-        MenuUi.Label(world, face.Owner, "caption", caption, Vector2.Zero, size.Y * 0.5f, MenuPalette.Paper, bold: true);
+        var face = UiKit.Panel(world, parent, name, at, size, MenuPalette.IndigoLight, radius: size.Y * 0.4f, outline: true, blocks: true);
+        UiKit.Label(world, face.Owner, "caption", caption, Vector2.Zero, size.Y * 0.5f, MenuPalette.Paper, bold: true, shadow: false);
         return face.Owner.AddComponent<UIButton>();
     }
 }

@@ -6,9 +6,9 @@ using NinjaWaves.Engine.UI;
 namespace NinjaWaves.Game.Content;
 
 /// <summary>
-/// A level button: a gold-rimmed tile with its number, its lock overlay as the first child (a dark
-/// veil with a padlock, drawn over the number), and a row of stars: gold for levels already won,
-/// empty sockets for the highest unlocked one, none while locked.
+/// A level button: a gold-rimmed tile with its number (hidden while locked), its lock overlay as the
+/// first child (a dark veil with a padlock), and a row of stars: gold for levels already won, empty
+/// sockets for the highest unlocked one, none while locked.
 /// </summary>
 public static class LevelButtonBuilder
 {
@@ -19,7 +19,7 @@ public static class LevelButtonBuilder
     public static SceneObject Build(World world, SceneObject parent, LevelsEffects controller, int level, int unlocked, Vector2 start)
     {
         float size = MenuArt.LevelTileSize;
-        var tile = MenuUi.Picture(world, parent, "Level" + level.ToString(CultureInfo.InvariantCulture), start, new Vector2(size), MenuArt.LevelTile);
+        var tile = UiKit.Picture(world, parent, "Level" + level.ToString(CultureInfo.InvariantCulture), start, new Vector2(size), MenuArt.LevelTile);
         tile.RaycastTarget = true;
         var button = tile.Owner;
         // The number is a second element of the tile itself, so the lock overlay (a child) is drawn over it.
@@ -31,16 +31,18 @@ public static class LevelButtonBuilder
         number.OutlineColor = MenuPalette.Ink;
         number.OutlineWidth = 0.02f;
         number.Shadow = true;
+        // A locked tile shows its padlock alone: the number would show faintly through the veil.
+        number.Enabled = level <= unlocked;
         button.AddComponent<UIButton>().OnClick.AddListener(controller, nameof(LevelsEffects.btnLevel), level);
 
-        var veil = MenuUi.Panel(world, button, "lock", Vector2.Zero, new Vector2(size * 0.92f), MenuPalette.Ink.WithAlpha(0.9f), radius: size * 0.17f);
-        MenuUi.Picture(world, veil.Owner, "padlock", new Vector2(0f, 0.02f), new Vector2(size * 0.55f), MenuArt.Padlock);
+        var veil = UiKit.Panel(world, button, "lock", Vector2.Zero, new Vector2(size * 0.92f), MenuPalette.Ink.WithAlpha(0.9f), radius: size * 0.17f);
+        UiKit.Picture(world, veil.Owner, "padlock", new Vector2(0f, 0.02f), new Vector2(size * 0.55f), MenuArt.Padlock);
 
         if (level <= unlocked)
         {
-            var stars = MenuUi.Node(world, button, "stars", new Vector2(0f, -size * 0.3f));
+            var stars = UiKit.Node(world, button, "stars", new Vector2(0f, -size * 0.3f));
             for (int i = 0; i < 3; i++)
-                MenuUi.Picture(world, stars, "star", new Vector2((i - 1) * size * 0.22f, i == 1 ? 0.03f : 0f), new Vector2(size * 0.2f), level < unlocked ? MenuArt.Star : MenuArt.StarSocket);
+                UiKit.Picture(world, stars, "star", new Vector2((i - 1) * size * 0.22f, i == 1 ? 0.03f : 0f), new Vector2(size * 0.2f), level < unlocked ? MenuArt.Star : MenuArt.StarSocket);
         }
         button.Transform.LocalScale = new Vector3(RestingScale, RestingScale, 1f);
         return button;

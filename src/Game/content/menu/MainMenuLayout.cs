@@ -26,10 +26,10 @@ public static class MainMenuLayout
     /// <summary>Builds the canvas and binds its buttons to <paramref name="menu"/>.</summary>
     public static void Build(World world, MainMenuEffects menu)
     {
-        var canvas = MenuUi.Canvas(world, "MenuCanvas", 0);
-        MenuUi.Picture(world, canvas, "vignette", Vector2.Zero, MenuUi.FullScreen, MenuArt.Vignette);
+        var canvas = UiKit.Canvas(world, "MenuCanvas", 0);
+        UiKit.Picture(world, canvas, "vignette", Vector2.Zero, UiKit.FullScreen, MenuArt.Vignette);
 
-        var logo = MenuUi.Picture(world, canvas, "logo", LogoAt, new Vector2(4.4f, 1.83f), MenuArt.Logo).Owner;
+        var logo = UiKit.Picture(world, canvas, "logo", LogoAt, new Vector2(4.4f, 1.83f), MenuArt.Logo).Owner;
         // The title sits on the emblem's brush stroke.
         var title = MenuUi.Title(world, logo, "title", "NINJA WAVES", new Vector2(0f, -0.2f), 0.48f, MenuPalette.Paper);
         title.OutlineColor = MenuPalette.Blood;

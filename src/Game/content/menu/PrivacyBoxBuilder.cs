@@ -26,15 +26,15 @@ public static class PrivacyBoxBuilder
     /// <summary>Builds the inactive box on its own canvas and binds its buttons to <paramref name="menu"/>.</summary>
     public static SceneObject Build(World world, MainMenuEffects menu)
     {
-        var canvas = MenuUi.Canvas(world, "PrivacyCanvas", 10);
-        var box = MenuUi.Backdrop(world, canvas, "privacyBox").Owner;
-        var card = MenuUi.Panel(world, box, "card", new Vector2(0f, -0.12f), new Vector2(5.8f, 3.5f), UiPalette.Panel, radius: 0.2f, outline: true).Owner;
+        var canvas = UiKit.Canvas(world, "PrivacyCanvas", 10);
+        var box = UiKit.Backdrop(world, canvas, "privacyBox").Owner;
+        var card = UiKit.Panel(world, box, "card", new Vector2(0f, -0.12f), new Vector2(5.8f, 3.5f), UiPalette.Panel, radius: 0.2f, outline: true).Owner;
         MenuUi.Title(world, card, "title", "Your privacy", new Vector2(0f, 1.3f), 0.3f, MenuPalette.Gold);
-        var text = MenuUi.Label(world, card, "policy", Policy, new Vector2(0f, 0.62f), 0.135f, MenuPalette.Paper);
+        var text = UiKit.Label(world, card, "policy", Policy, new Vector2(0f, 0.62f), 0.135f, MenuPalette.Paper, shadow: false);
         text.WrapWidth = 5.2f;
         MenuUi.Link(world, card, "policyLink", "Read the full privacy policy", new Vector2(0f, 0.06f), 0.13f, new Vector2(2.8f, 0.28f))
             .OnClick.AddListener(menu, nameof(MainMenuEffects.visiSite));
-        MenuUi.Label(world, card, "question", "How should the ads you see be chosen?", new Vector2(0f, -0.3f), 0.14f, MenuPalette.TextSoft, bold: true);
+        UiKit.Label(world, card, "question", "How should the ads you see be chosen?", new Vector2(0f, -0.3f), 0.14f, MenuPalette.TextSoft, bold: true, shadow: false);
 
         Answer(world, card, box, menu, "Personalised", "Personalised ads", PersonalisedAt, 1);
         Answer(world, card, box, menu, "NonPersonalised", "Non-personalised ads", NonPersonalisedAt, 2);
