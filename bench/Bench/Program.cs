@@ -7,6 +7,7 @@ static class Program
     static readonly (string Name, Action Run)[] Benchmarks =
     [
         ("frame", FrameLoopBench.Run),
+        ("levels", LevelGeometryCensus.Run),
         ("navigation", NavigationBench.Run),
         ("physics", PhysicsBench.Run),
     ];

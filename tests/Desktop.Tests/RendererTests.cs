@@ -162,6 +162,25 @@ public sealed class RendererTests : IClassFixture<OffscreenWindow>
     }
 
     [XvfbFact]
+    public void TheSkyFillsOnlyWhatOpaqueSurfacesLeaveAndShowsThroughGlass()
+    {
+        var world = EmptyView();
+        world.Objects.Find("Camera")!.GetComponent<Camera>()!.DrawSky = true;
+        var settings = world.GetService<RenderWorld>().Settings;
+        settings.SkyTopColor = settings.SkyHorizonColor = Color.Blue;
+        Unlit(world, Mesh.Box(new Vector3(1f, 1f, 0.1f)), Color.Red, new Vector3(0f, 0f, 5f));
+        var glass = Unlit(world, Mesh.Box(new Vector3(1f, 1f, 0.1f)), Color.White.WithAlpha(0.5f), new Vector3(-2f, 0f, 5f));
+        glass.SharedMaterial.Transparent = true;
+        using var renderer = _window.NewRenderer();
+        float unit = OffscreenWindow.Height / 2f / MathF.Tan(MathF.PI / 6f) / 5f;
+        var px = _window.Render(world, renderer, (CenterX, CenterY), (10, 10), (CenterX - (int)MathF.Round(2f * unit), CenterY));
+        Assert.Equal((255, 0, 0), (px[0].R, px[0].G, px[0].B));
+        Assert.True(px[1].B > 200 && px[1].R < 40, $"sky {px[1].R},{px[1].G},{px[1].B}");
+        // Half-white glass over the blue sky: the sky was there before the glass blended in.
+        Assert.True(px[2].B > 240 && px[2].R is > 100 and < 160, $"glass over sky {px[2].R},{px[2].G},{px[2].B}");
+    }
+
+    [XvfbFact]
     public void LightingShadesFacesByTheSunAndFogFadesDistance()
     {
         var world = EmptyView();

@@ -7,6 +7,9 @@ namespace NinjaWaves.Desktop;
 /// Gathers the copies of identical mesh-and-material pairs a pass draws, so groups of several become
 /// one instanced draw call. Groups are kept between frames and reused, so gathering allocates nothing
 /// once the scene's groups exist.
+/// Groups are drawn nearest first, by how far from the eye each copy's bounding sphere reaches: near
+/// small things go first and large surfaces (the ground, a path) last, so a software rasteriser's
+/// early depth test skips shading the ground behind everything that stands on it.
 /// </summary>
 sealed class InstanceBatcher
 {
@@ -17,9 +20,13 @@ sealed class InstanceBatcher
     readonly Dictionary<(Mesh, NinjaWaves.Engine.Material?, bool), InstanceGroup> _groups = new();
     readonly List<InstanceGroup> _touched = new();
     readonly List<(Mesh, NinjaWaves.Engine.Material?, bool)> _stale = new();
+    static readonly Comparison<InstanceGroup> s_nearestFirst = (a, b) => a.Order.CompareTo(b.Order);
 
-    /// <summary>Adds one copy of <paramref name="mesh"/> drawn with <paramref name="material"/> at <paramref name="world"/>.</summary>
-    public void Add(Mesh mesh, NinjaWaves.Engine.Material? material, bool receiveShadows, Matrix4x4 world, int frame)
+    /// <summary>
+    /// Adds one copy of <paramref name="mesh"/> drawn with <paramref name="material"/> at <paramref name="world"/>;
+    /// <paramref name="reach"/> is how far from the eye its bounding sphere extends (0 where order does not matter).
+    /// </summary>
+    public void Add(Mesh mesh, NinjaWaves.Engine.Material? material, bool receiveShadows, Matrix4x4 world, int frame, float reach = 0f)
     {
         var key = (mesh, material, receiveShadows);
         if (!_groups.TryGetValue(key, out var group))
@@ -27,7 +34,12 @@ sealed class InstanceBatcher
             group = new InstanceGroup { Mesh = mesh, Material = material, ReceiveShadows = receiveShadows };
             _groups.Add(key, group);
         }
-        if (group.Count == 0) _touched.Add(group);
+        if (group.Count == 0)
+        {
+            _touched.Add(group);
+            group.Order = reach;
+        }
+        else if (reach < group.Order) group.Order = reach;
         group.LastUsed = frame;
         group.Add(world);
     }
@@ -35,6 +47,7 @@ sealed class InstanceBatcher
     /// <summary>Hands every gathered group to <paramref name="drawer"/> and empties them for the next pass.</summary>
     public void Flush(IInstanceDrawer drawer)
     {
+        _touched.Sort(s_nearestFirst);
         for (int i = 0; i < _touched.Count; i++)
         {
             var group = _touched[i];

@@ -18,6 +18,8 @@ sealed class InstanceGroup
     public int Count;
     /// <summary>Frame the group was last used in, for dropping groups nobody draws.</summary>
     public int LastUsed;
+    /// <summary>Drawing order this frame: the nearest far reach among the copies (see <see cref="InstanceBatcher"/>).</summary>
+    public float Order;
 
     /// <summary>Adds one copy placed by the row-vector matrix <paramref name="world"/>.</summary>
     public void Add(Matrix4x4 world)

@@ -6,8 +6,9 @@ namespace NinjaWaves.Desktop;
 
 /// <summary>
 /// Draws the mesh renderers a camera can see with the scene shader: opaque ones first, grouped so that
-/// copies of one mesh and material go in one instanced call, then transparent ones (or those queued
-/// late) one by one, farthest first, blended and without writing depth.
+/// copies of one mesh and material go in one instanced call; then, once the sky has filled what they
+/// left, transparent ones (or those queued late) one by one, farthest first, blended and without
+/// writing depth.
 /// </summary>
 sealed class MeshPass : IInstanceDrawer
 {
@@ -19,48 +20,58 @@ sealed class MeshPass : IInstanceDrawer
     readonly SceneShader _shader;
     readonly SceneShader _instancedShader;
     readonly InstanceBatcher _batcher = new();
-    int _frame;
+    readonly DrawStats _stats;
+    int _frame, _lateCount;
     // Double keys: the render queue times 100 000 would swallow the distance's fraction in a float.
     double[] _lateKeys = new double[16];
     MeshRenderer[] _late = new MeshRenderer[16];
 
     /// <summary>A pass over the given caches and shader.</summary>
-    public MeshPass(MeshCache meshes, TextureCache textures, SceneShader shader, SceneShader instancedShader)
+    public MeshPass(MeshCache meshes, TextureCache textures, SceneShader shader, SceneShader instancedShader, DrawStats stats)
     {
+        _stats = stats;
         _meshes = meshes;
         _textures = textures;
         _shader = shader;
         _instancedShader = instancedShader;
     }
 
-    /// <summary>Draws every visible mesh renderer; the view and projection are already set.</summary>
-    public void Draw(IReadOnlyList<MeshRenderer> renderers, in Frustum frustum, Vector3 eye, int frame)
+    /// <summary>
+    /// Draws every visible opaque mesh renderer and remembers the transparent and late ones for
+    /// <see cref="DrawLate"/>; the view and projection are already set.
+    /// </summary>
+    public void DrawOpaque(IReadOnlyList<MeshRenderer> renderers, in Frustum frustum, Vector3 eye, int frame)
     {
         _frame = frame;
-        int late = 0;
+        _lateCount = 0;
         for (int i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
-            if (r.Mesh == null || !Visible(r, frustum, out var center)) continue;
+            if (r.Mesh == null || !Visible(r, frustum, out var center, out float radius)) continue;
             var material = r.DrawnMaterial;
             if (material.Transparent || material.RenderQueue >= LateQueue)
             {
-                Queue(r, material.RenderQueue * 100_000.0 - Math.Min(Vector3.Distance(center, eye), 99_999f), late++);
+                Queue(r, material.RenderQueue * 100_000.0 - Math.Min(Vector3.Distance(center, eye), 99_999f), _lateCount++);
                 continue;
             }
-            _batcher.Add(r.Mesh, material, r.ReceiveShadows, r.Transform.LocalToWorld, frame);
+            _batcher.Add(r.Mesh, material, r.ReceiveShadows, r.Transform.LocalToWorld, frame, Vector3.Distance(center, eye) + radius);
         }
         _batcher.Flush(this);
         if (frame % 120 == 0) _batcher.Evict(frame);
-        if (late > 0)
-        {
-            Array.Sort(_lateKeys, _late, 0, late);
-            Rlgl.DrawRenderBatchActive();
-            Rlgl.DisableDepthMask();
-            for (int i = 0; i < late; i++) DrawOne(_late[i], _late[i].DrawnMaterial, frame);
-            Rlgl.EnableDepthMask();
-            Array.Clear(_late, 0, late);
-        }
+    }
+
+    /// <summary>Draws the transparent and late renderers <see cref="DrawOpaque"/> set aside, farthest first, blended over what is there.</summary>
+    public void DrawLate()
+    {
+        int late = _lateCount;
+        _lateCount = 0;
+        if (late == 0) return;
+        Array.Sort(_lateKeys, _late, 0, late);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        for (int i = 0; i < late; i++) DrawOne(_late[i], _late[i].DrawnMaterial, _frame);
+        Rlgl.EnableDepthMask();
+        Array.Clear(_late, 0, late);
     }
 
     void DrawOne(MeshRenderer r, NinjaWaves.Engine.Material material, int frame)
@@ -68,6 +79,7 @@ sealed class MeshPass : IInstanceDrawer
         var gpu = _meshes.Get(r.Mesh!, frame);
         if (gpu == null) return;
         _shader.SetMaterial(material, _textures.Get(material.MainTexture, frame), r.ReceiveShadows);
+        _stats.Scene(gpu.Native.TriangleCount);
         // The native side multiplies column vectors, so it takes the transpose.
         Raylib.DrawMesh(gpu.Native, _shader.Material, Matrix4x4.Transpose(r.Transform.LocalToWorld));
     }
@@ -79,7 +91,11 @@ sealed class MeshPass : IInstanceDrawer
         if (gpu == null) return;
         var material = group.Material!;
         _shader.SetMaterial(material, _textures.Get(material.MainTexture, _frame), group.ReceiveShadows);
-        for (int i = 0; i < group.Count; i++) Raylib.DrawMesh(gpu.Native, _shader.Material, group.Transforms[i]);
+        for (int i = 0; i < group.Count; i++)
+        {
+            _stats.Scene(gpu.Native.TriangleCount);
+            Raylib.DrawMesh(gpu.Native, _shader.Material, group.Transforms[i]);
+        }
     }
 
     /// <inheritdoc />
@@ -89,6 +105,7 @@ sealed class MeshPass : IInstanceDrawer
         if (gpu == null) return;
         var material = group.Material!;
         _instancedShader.SetMaterial(material, _textures.Get(material.MainTexture, _frame), group.ReceiveShadows);
+        _stats.Scene(gpu.Native.TriangleCount, group.Count);
         fixed (Matrix4x4* transforms = group.Transforms)
             Raylib.DrawMeshInstanced(gpu.Native, _instancedShader.Material, transforms, group.Count);
     }
@@ -104,9 +121,9 @@ sealed class MeshPass : IInstanceDrawer
         _lateKeys[index] = key;
     }
 
-    static bool Visible(MeshRenderer r, in Frustum frustum, out Vector3 center)
+    static bool Visible(MeshRenderer r, in Frustum frustum, out Vector3 center, out float radius)
     {
-        (center, float radius) = RendererBounds.WorldSphere(r);
+        (center, radius) = RendererBounds.WorldSphere(r);
         return frustum.Intersects(center, radius);
     }
 }

@@ -18,7 +18,7 @@ sealed unsafe class SceneShader : IDisposable
 
     readonly Shader _shader;
     readonly int _viewPos, _sunDirection, _sunColor, _skyColor, _groundColor, _ambientColor, _fogColor, _fogDensity;
-    readonly int _emission, _unlit, _specular, _uvTransform, _pointCount, _pointPositionRange, _pointColor;
+    readonly int _emission, _unlit, _textured, _specular, _uvTransform, _pointCount, _pointPositionRange, _pointColor;
     readonly int _shadowsOn, _lightViewProjection;
     bool _frameShadows;
     int _lastShadows = -1;
@@ -26,7 +26,7 @@ sealed unsafe class SceneShader : IDisposable
     readonly Vector3[] _pointColors = new Vector3[MaxPointLights];
     Vector3 _lastEmission = new(-1f);
     Vector4 _lastUv = new(-1f);
-    int _lastUnlit = -1;
+    int _lastUnlit = -1, _lastTextured = -1;
     float _lastSpecular = -1f;
 
     /// <summary>The native material to draw meshes with; its texture and colour are set per draw.</summary>
@@ -51,6 +51,7 @@ sealed unsafe class SceneShader : IDisposable
         _fogDensity = Location("fogDensity");
         _emission = Location("emission");
         _unlit = Location("unlit");
+        _textured = Location("textured");
         _specular = Location("specular");
         _uvTransform = Location("uvTransform");
         _pointCount = Location("pointCount");
@@ -107,6 +108,8 @@ sealed unsafe class SceneShader : IDisposable
 
         var emission = material.EmissionEnabled ? Rgb(material.EmissionColor) : Vector3.Zero;
         if (emission != _lastEmission) { Set(_emission, emission); _lastEmission = emission; }
+        int textured = material.MainTexture != null ? 1 : 0;
+        if (textured != _lastTextured) { Raylib.SetShaderValue(_shader, _textured, textured, ShaderUniformDataType.Int); _lastTextured = textured; }
         int unlit = material.Unlit ? 1 : 0;
         if (unlit != _lastUnlit) { Raylib.SetShaderValue(_shader, _unlit, unlit, ShaderUniformDataType.Int); _lastUnlit = unlit; }
         float specular = 0.04f + material.Smoothness * 0.5f;

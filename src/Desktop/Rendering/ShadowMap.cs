@@ -24,6 +24,7 @@ sealed unsafe class ShadowMap : IDisposable, IInstanceDrawer
     readonly InstanceBatcher _batcher = new();
     Raylib_cs.Material _depthMaterial, _instancedDepthMaterial;
     MeshCache? _meshes;
+    DrawStats? _stats;
     int _frame;
 
     /// <summary>The depth texture, to bind in the scene shader.</summary>
@@ -58,8 +59,9 @@ sealed unsafe class ShadowMap : IDisposable, IInstanceDrawer
     }
 
     /// <summary>Draws the casters' depth from <paramref name="sun"/> over the region ahead of <paramref name="camera"/>.</summary>
-    public void Render(IReadOnlyList<MeshRenderer> renderers, Light sun, Camera camera, MeshCache meshes, int frame)
+    public void Render(IReadOnlyList<MeshRenderer> renderers, Light sun, Camera camera, MeshCache meshes, DrawStats stats, int frame)
     {
+        _stats = stats;
         var view = SunView(Vector3.Normalize(sun.Direction), camera);
         var projection = Matrix4x4.CreateOrthographicOffCenter(-Reach, Reach, -Reach, Reach, 0f, Depth * 2f);
         LightViewProjection = view * projection;
@@ -113,7 +115,11 @@ sealed unsafe class ShadowMap : IDisposable, IInstanceDrawer
     {
         var gpu = _meshes!.Get(group.Mesh, _frame);
         if (gpu == null) return;
-        for (int i = 0; i < group.Count; i++) Raylib.DrawMesh(gpu.Native, _depthMaterial, group.Transforms[i]);
+        for (int i = 0; i < group.Count; i++)
+        {
+            _stats!.Shadow(gpu.Native.TriangleCount);
+            Raylib.DrawMesh(gpu.Native, _depthMaterial, group.Transforms[i]);
+        }
     }
 
     /// <inheritdoc />
@@ -121,6 +127,7 @@ sealed unsafe class ShadowMap : IDisposable, IInstanceDrawer
     {
         var gpu = _meshes!.Get(group.Mesh, _frame);
         if (gpu == null) return;
+        _stats!.Shadow(gpu.Native.TriangleCount, group.Count);
         fixed (Matrix4x4* transforms = group.Transforms)
             Raylib.DrawMeshInstanced(gpu.Native, _instancedDepthMaterial, transforms, group.Count);
     }

@@ -5,7 +5,10 @@ using Color = NinjaWaves.Engine.Color;
 
 namespace NinjaWaves.Desktop;
 
-/// <summary>Paints a camera's background: the sky gradient of the render settings, or its plain clear colour.</summary>
+/// <summary>
+/// Paints a camera's background: its plain clear colour before the scene, or the sky gradient of the
+/// render settings after the opaque meshes, at the far plane, so only uncovered pixels are shaded.
+/// </summary>
 sealed class SkyPainter : IDisposable
 {
     readonly Shader _shader;
@@ -14,7 +17,7 @@ sealed class SkyPainter : IDisposable
     /// <summary>Compiles the sky shader; throws when the driver rejects it.</summary>
     public SkyPainter()
     {
-        _shader = Raylib.LoadShaderFromMemory(null, ShaderSource.Read("sky.frag.glsl"));
+        _shader = Raylib.LoadShaderFromMemory(ShaderSource.Read("sky.vert.glsl"), ShaderSource.Read("sky.frag.glsl"));
         if (!Raylib.IsShaderValid(_shader)) throw new InvalidOperationException("the sky shader did not compile on this OpenGL driver");
         _right = Raylib.GetShaderLocation(_shader, "camRight");
         _up = Raylib.GetShaderLocation(_shader, "camUp");
@@ -25,14 +28,19 @@ sealed class SkyPainter : IDisposable
         _viewRect = Raylib.GetShaderLocation(_shader, "viewRect");
     }
 
-    /// <summary>Fills the camera's viewport (window pixels, y down) with its background.</summary>
-    public void Paint(Camera camera, RenderSettings settings, Rectangle viewport, int screenHeight)
+    /// <summary>Fills the camera's viewport (window pixels, y down) with its clear colour, unless it draws a sky.</summary>
+    public static void PaintClearColor(Camera camera, Rectangle viewport)
     {
-        if (!camera.DrawSky)
-        {
-            Raylib.DrawRectangleRec(viewport, ToNative(camera.ClearColor));
-            return;
-        }
+        if (!camera.DrawSky) Raylib.DrawRectangleRec(viewport, ToNative(camera.ClearColor));
+    }
+
+    /// <summary>
+    /// Paints the sky wherever the depth buffer is still clear in the current viewport; call with the
+    /// camera's viewport set, after the opaque meshes and before anything blended.
+    /// </summary>
+    public void PaintBehind(Camera camera, RenderSettings settings, Rectangle viewport, int screenHeight)
+    {
+        if (!camera.DrawSky) return;
         var t = camera.Transform;
         float aspect = viewport.Height > 0 ? viewport.Width / viewport.Height : 1f;
         // An orthographic view looks along one direction, so its sky is the colour of that one ray.
@@ -45,9 +53,20 @@ sealed class SkyPainter : IDisposable
         Set(_below, Rgb(Color.Lerp(settings.SkyHorizonColor, settings.FogColor, 0.5f)) * 0.9f);
         var rect = new Vector4(viewport.X, screenHeight - viewport.Y - viewport.Height, viewport.Width, viewport.Height);
         Raylib.SetShaderValue(_shader, _viewRect, rect, ShaderUniformDataType.Vec4);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
         Raylib.BeginShaderMode(_shader);
-        Raylib.DrawRectangleRec(viewport, Raylib_cs.Color.White);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(255, 255, 255, 255);
+        Rlgl.Vertex2f(-1f, -1f);
+        Rlgl.Vertex2f(1f, -1f);
+        Rlgl.Vertex2f(1f, 1f);
+        Rlgl.Vertex2f(-1f, 1f);
+        Rlgl.End();
         Raylib.EndShaderMode();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.EnableDepthMask();
     }
 
     void Set(int location, Vector3 value) => Raylib.SetShaderValue(_shader, location, value, ShaderUniformDataType.Vec3);

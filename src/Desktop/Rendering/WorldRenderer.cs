@@ -28,13 +28,16 @@ public sealed class WorldRenderer : IDisposable
     readonly UIPainter _ui;
     int _frame;
 
+    /// <summary>What the last frame sent to the driver.</summary>
+    public DrawStats Stats { get; } = new();
+
     /// <summary>Compiles the shaders and prepares the caches; problems loading fonts go to <paramref name="log"/>.</summary>
     public WorldRenderer(ILog log)
     {
         _meshes = new MeshCache(log);
         _fonts = new FontCache(log);
         _shadowMap = new ShadowMap(log);
-        _meshPass = new MeshPass(_meshes, _textures, _shader, _instancedShader);
+        _meshPass = new MeshPass(_meshes, _textures, _shader, _instancedShader, Stats);
         _billboards = new BillboardPass(_textures);
         _ui = new UIPainter(_textures, _fonts);
     }
@@ -43,6 +46,7 @@ public sealed class WorldRenderer : IDisposable
     public void Draw(World world)
     {
         _frame++;
+        Stats.BeginFrame();
         int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
         var screen = new Vector2(width, height);
         var render = world.TryGetService<RenderWorld>();
@@ -72,7 +76,7 @@ public sealed class WorldRenderer : IDisposable
         var sun = render.Settings.Sun;
         var camera = render.MainCamera ?? (render.Cameras.Count > 0 ? render.Cameras[0] : null);
         if (!_shadowMap.Available || sun == null || camera == null || sun.Intensity <= 0f) return null;
-        _shadowMap.Render(render.MeshRenderers, sun, camera, _meshes, _frame);
+        _shadowMap.Render(render.MeshRenderers, sun, camera, _meshes, Stats, _frame);
         Rlgl.Viewport(0, 0, (int)screen.X, (int)screen.Y);
         return _shadowMap;
     }
@@ -89,7 +93,7 @@ public sealed class WorldRenderer : IDisposable
             bool full = viewport.Width >= screen.X && viewport.Height >= screen.Y;
             if (i == 0 || !full)
             {
-                _sky.Paint(camera, render.Settings, viewport, (int)screen.Y);
+                SkyPainter.PaintClearColor(camera, viewport);
             }
             else
             {
@@ -120,7 +124,9 @@ public sealed class WorldRenderer : IDisposable
 
         _shader.SetFrame(render.Settings, eye, render.Lights, shadows);
         _instancedShader.SetFrame(render.Settings, eye, render.Lights, shadows);
-        _meshPass.Draw(render.MeshRenderers, new Frustum(view * projection), eye, _frame);
+        _meshPass.DrawOpaque(render.MeshRenderers, new Frustum(view * projection), eye, _frame);
+        _sky.PaintBehind(camera, render.Settings, viewport, (int)screen.Y);
+        _meshPass.DrawLate();
         _billboards.Draw(render, camera, _frame);
 
         Raylib.EndMode3D();

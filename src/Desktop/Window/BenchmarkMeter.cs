@@ -7,6 +7,8 @@ namespace NinjaWaves.Desktop;
 /// compiles and first uploads stay out), and the bytes the drawing allocated per measured frame.
 /// The warm-up runs from the end of the first frame, which builds the start scene: a level started
 /// from the command line is running, whatever its build took, before counting begins.
+/// Each counted frame is split into the world's step, the drawing calls and the present (where a
+/// software driver finishes rasterising), so a slow frame says where its time went.
 /// </summary>
 sealed class BenchmarkMeter
 {
@@ -15,6 +17,8 @@ sealed class BenchmarkMeter
 
     readonly double _seconds;
     long _firstFrame, _start, _drawAllocated, _drawBefore;
+    long _frameStart, _drawStart, _drawEnd, _stepTicks, _drawTicks, _presentTicks;
+    long _sceneCalls, _sceneTriangles, _shadowCalls, _shadowTriangles;
     int _frames;
 
     /// <summary>A meter over <paramref name="seconds"/> of counted frames.</summary>
@@ -23,13 +27,26 @@ sealed class BenchmarkMeter
     /// <summary>True once the warm-up is over.</summary>
     public bool Counting => _start != 0;
 
-    /// <summary>Call right before drawing the frame.</summary>
-    public void BeforeDraw() => _drawBefore = GC.GetAllocatedBytesForCurrentThread();
+    /// <summary>Call at the start of each frame, before input and the world's step.</summary>
+    public void BeginFrame() => _frameStart = Stopwatch.GetTimestamp();
 
-    /// <summary>Call right after drawing the frame.</summary>
-    public void AfterDraw()
+    /// <summary>Call right before drawing the frame.</summary>
+    public void BeforeDraw()
     {
-        if (Counting) _drawAllocated += GC.GetAllocatedBytesForCurrentThread() - _drawBefore;
+        _drawBefore = GC.GetAllocatedBytesForCurrentThread();
+        _drawStart = Stopwatch.GetTimestamp();
+    }
+
+    /// <summary>Call right after drawing the frame, before it is presented.</summary>
+    public void AfterDraw(DrawStats stats)
+    {
+        _drawEnd = Stopwatch.GetTimestamp();
+        if (!Counting) return;
+        _drawAllocated += GC.GetAllocatedBytesForCurrentThread() - _drawBefore;
+        _sceneCalls += stats.SceneCalls;
+        _sceneTriangles += stats.SceneTriangles;
+        _shadowCalls += stats.ShadowCalls;
+        _shadowTriangles += stats.ShadowTriangles;
     }
 
     /// <summary>Call at the end of each frame; true once the span is measured.</summary>
@@ -43,14 +60,22 @@ sealed class BenchmarkMeter
             return false;
         }
         _frames++;
+        _stepTicks += _drawStart - _frameStart;
+        _drawTicks += _drawEnd - _drawStart;
+        _presentTicks += now - _drawEnd;
         return Stopwatch.GetElapsedTime(_start, now).TotalSeconds >= _seconds;
     }
 
-    /// <summary>The result lines: frames per second, and bytes allocated by drawing per frame.</summary>
+    /// <summary>The result lines: frames per second, where a frame's time went, and bytes allocated by drawing per frame.</summary>
     public string Report(int width, int height)
     {
         double seconds = Stopwatch.GetElapsedTime(_start).TotalSeconds;
+        int frames = Math.Max(1, _frames);
         return $"bench fps {_frames / seconds:F1} frames {_frames} seconds {seconds:F2} size {width}x{height}{Environment.NewLine}"
-            + $"bench draw-allocated-bytes-per-frame {_drawAllocated / (double)Math.Max(1, _frames):F1}";
+            + $"bench ms-per-frame step {Milliseconds(_stepTicks, frames):F2} draw {Milliseconds(_drawTicks, frames):F2} present {Milliseconds(_presentTicks, frames):F2}{Environment.NewLine}"
+            + $"bench per-frame scene-calls {_sceneCalls / frames} scene-triangles {_sceneTriangles / frames} shadow-calls {_shadowCalls / frames} shadow-triangles {_shadowTriangles / frames}{Environment.NewLine}"
+            + $"bench draw-allocated-bytes-per-frame {_drawAllocated / (double)frames:F1}";
     }
+
+    static double Milliseconds(long ticks, int frames) => ticks * 1000.0 / Stopwatch.Frequency / frames;
 }

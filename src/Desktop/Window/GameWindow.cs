@@ -67,6 +67,7 @@ public sealed class GameWindow
 
         while (!Raylib.WindowShouldClose() && !app.QuitRequested)
         {
+            bench?.BeginFrame();
             ApplyPacing(FramePacing.Choose(_options, app));
             input.Capture(world.Input);
             world.Step(fixedStep ? ScreenshotStep : world.Clock.NextDelta());
@@ -76,7 +77,7 @@ public sealed class GameWindow
             Raylib.BeginDrawing();
             bench?.BeforeDraw();
             renderer.Draw(world);
-            bench?.AfterDraw();
+            bench?.AfterDraw(renderer.Stats);
             if (_options.Debug) Raylib.DrawFPS(10, 10);
             frame++;
             if (fixedStep && frame >= _options.Frames)
