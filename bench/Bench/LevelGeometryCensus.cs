@@ -6,8 +6,8 @@ namespace NinjaWaves.Bench;
 
 /// <summary>
 /// Builds each level's gameplay scene headless and counts what its mesh renderers would send a software
-/// rasteriser if all were in view: renderers, triangles (copies counted), shadow-casting triangles, and the
-/// meshes that weigh most. The window's frame rate follows these counts closely, so this is the budget
+/// rasteriser if all were in view: renderers, triangles (copies counted) near and with coarse stand-ins,
+/// shadow-casting triangles (which always use the stand-ins), and the meshes that weigh most. The window's frame rate follows these counts closely, so this is the budget
 /// sheet for the arenas' dressing.
 /// </summary>
 static class LevelGeometryCensus
@@ -33,21 +33,22 @@ static class LevelGeometryCensus
 
     static void Report(int level, IReadOnlyList<MeshRenderer> renderers)
     {
-        long triangles = 0, casting = 0;
+        long triangles = 0, coarse = 0, casting = 0;
         int drawn = 0;
-        var byMesh = new Dictionary<string, (int Copies, long Triangles)>();
+        var byMesh = new Dictionary<string, (int Copies, long Triangles, long Coarse)>();
         foreach (var r in renderers)
         {
             if (r.Mesh is not { } mesh || !r.IsActiveAndEnabled) continue;
-            int t = mesh.Indices.Length / 3;
+            int t = mesh.TriangleCount, far = (mesh.Coarse ?? mesh).TriangleCount;
             drawn++;
             triangles += t;
-            if (r.CastShadows) casting += t;
+            coarse += far;
+            if (r.CastShadows) casting += far;
             byMesh.TryGetValue(mesh.Name, out var entry);
-            byMesh[mesh.Name] = (entry.Copies + 1, entry.Triangles + t);
+            byMesh[mesh.Name] = (entry.Copies + 1, entry.Triangles + t, entry.Coarse + far);
         }
-        Console.WriteLine($"level {level}: renderers {drawn} triangles {triangles} shadow-casting {casting}");
-        foreach (var (name, (copies, t)) in byMesh.OrderByDescending(e => e.Value.Triangles).Take(HeaviestShown))
-            Console.WriteLine($"  {name,-24} copies {copies,4} triangles {t,8} ({t / copies} each)");
+        Console.WriteLine($"level {level}: renderers {drawn} triangles {triangles} coarse {coarse} shadow-casting {casting}");
+        foreach (var (name, (copies, t, far)) in byMesh.OrderByDescending(e => e.Value.Triangles).Take(HeaviestShown))
+            Console.WriteLine($"  {name,-24} copies {copies,4} triangles {t,8} ({t / copies} each, {far / copies} coarse)");
     }
 }

@@ -22,6 +22,7 @@ sealed class MeshPass : IInstanceDrawer
     readonly InstanceBatcher _batcher = new();
     readonly DrawStats _stats;
     int _frame, _lateCount;
+    Vector3 _eye;
     // Double keys: the render queue times 100 000 would swallow the distance's fraction in a float.
     double[] _lateKeys = new double[16];
     MeshRenderer[] _late = new MeshRenderer[16];
@@ -43,6 +44,7 @@ sealed class MeshPass : IInstanceDrawer
     public void DrawOpaque(IReadOnlyList<MeshRenderer> renderers, in Frustum frustum, Vector3 eye, int frame)
     {
         _frame = frame;
+        _eye = eye;
         _lateCount = 0;
         for (int i = 0; i < renderers.Count; i++)
         {
@@ -54,7 +56,8 @@ sealed class MeshPass : IInstanceDrawer
                 Queue(r, material.RenderQueue * 100_000.0 - Math.Min(Vector3.Distance(center, eye), 99_999f), _lateCount++);
                 continue;
             }
-            _batcher.Add(r.Mesh, material, r.ReceiveShadows, r.Transform.LocalToWorld, frame, Vector3.Distance(center, eye) + radius);
+            float distance = Vector3.Distance(center, eye);
+            _batcher.Add(Detail(r.Mesh, distance), material, r.ReceiveShadows, r.Transform.LocalToWorld, frame, distance + radius);
         }
         _batcher.Flush(this);
         if (frame % 120 == 0) _batcher.Evict(frame);
@@ -76,7 +79,7 @@ sealed class MeshPass : IInstanceDrawer
 
     void DrawOne(MeshRenderer r, NinjaWaves.Engine.Material material, int frame)
     {
-        var gpu = _meshes.Get(r.Mesh!, frame);
+        var gpu = _meshes.Get(Detail(r.Mesh!, Vector3.Distance(RendererBounds.WorldSphere(r).Center, _eye)), frame);
         if (gpu == null) return;
         _shader.SetMaterial(material, _textures.Get(material.MainTexture, frame), r.ReceiveShadows);
         _stats.Scene(gpu.Native.TriangleCount);
@@ -120,6 +123,10 @@ sealed class MeshPass : IInstanceDrawer
         _late[index] = r;
         _lateKeys[index] = key;
     }
+
+    /// <summary>The mesh to draw at <paramref name="distance"/>: its coarse stand-in once far enough away.</summary>
+    static NinjaWaves.Engine.Mesh Detail(NinjaWaves.Engine.Mesh mesh, float distance) =>
+        mesh.Coarse != null && distance >= mesh.CoarseFrom ? mesh.Coarse : mesh;
 
     static bool Visible(MeshRenderer r, in Frustum frustum, out Vector3 center, out float radius)
     {

@@ -85,7 +85,8 @@ sealed unsafe class ShadowMap : IDisposable, IInstanceDrawer
             var r = renderers[i];
             if (!r.CastShadows || r.Mesh == null || r.DrawnMaterial.Transparent || r.DrawnMaterial.Unlit) continue;
             var (center, radius) = RendererBounds.WorldSphere(r);
-            if (frustum.Intersects(center, radius)) _batcher.Add(r.Mesh, null, false, r.Transform.LocalToWorld, frame);
+            // Shadows are soft and small on screen, so a mesh's coarse stand-in casts in its place.
+            if (frustum.Intersects(center, radius)) _batcher.Add(r.Mesh.Coarse ?? r.Mesh, null, false, r.Transform.LocalToWorld, frame);
         }
         _meshes = meshes;
         _frame = frame;

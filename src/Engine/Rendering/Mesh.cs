@@ -66,6 +66,14 @@ public sealed class Mesh
     /// <summary>Number of triangles.</summary>
     public int TriangleCount => _indices.Length / 3;
 
+    /// <summary>
+    /// A cheaper stand-in of the same shape, or null. A renderer may draw it instead once the mesh is
+    /// <see cref="CoarseFrom"/> or more from the eye, and in shadow maps, where fine detail is lost anyway.
+    /// </summary>
+    public Mesh? Coarse { get; set; }
+    /// <summary>Distance from the eye, in world units, from which <see cref="Coarse"/> may stand in.</summary>
+    public float CoarseFrom { get; set; } = 16f;
+
     /// <summary>The box around every vertex, in local space.</summary>
     public BoundingBox Bounds
     {

@@ -50,7 +50,7 @@ public static class Trees
         return PropPlacer.Post(PropPlacer.Place(world, parent, "tree", mesh, at, at.Z * 53f % 360f, scale), 0.3f, 2.5f);
     }
 
-    /// <summary>A clump of bamboo canes with ringed nodes and leaf sprays.</summary>
+    /// <summary>A clump of bamboo canes with ringed nodes and leaf sprays; from afar, bare canes under three leaf masses.</summary>
     public static SceneObject Bamboo(World world, SceneObject parent, Vector3 at, float scale = 1f)
     {
         var mesh = Cached("bamboo", () =>
@@ -58,16 +58,25 @@ public static class Trees
             var cane = Color.FromHex("#7fa14a");
             var node = Color.FromHex("#5c7a32");
             var leaf = Color.FromHex("#4f8a3a");
-            var kit = new MeshKit();
+            var near = new MeshKit();
+            var far = new MeshKit();
             var canes = new (float X, float Z, float H, float Lean)[] { (0f, 0f, 6.5f, 2f), (0.35f, 0.1f, 5.6f, -4f), (-0.3f, 0.25f, 6f, 5f), (0.1f, -0.35f, 5.2f, -3f), (-0.2f, -0.2f, 4.6f, 6f) };
             foreach (var (x, z, h, lean) in canes)
             {
-                kit.Cylinder(0.07f, h, new Vector3(x, h * 0.5f, z), cane, new Vector3(lean, 0f, lean * 0.5f), 6);
-                for (float y = 0.8f; y < h; y += 0.9f) kit.Cylinder(0.085f, 0.05f, new Vector3(x + lean * 0.01f * y, y, z), node, default, 6);
-                kit.Ball(new Vector3(0.55f, 0.25f, 0.55f), new Vector3(x + lean * 0.015f * h, h - 0.2f, z), leaf);
-                kit.Ball(new Vector3(0.4f, 0.18f, 0.4f), new Vector3(x + 0.3f, h * 0.7f, z + 0.2f), leaf);
+                near.Cylinder(0.07f, h, new Vector3(x, h * 0.5f, z), cane, new Vector3(lean, 0f, lean * 0.5f), 6);
+                far.Cylinder(0.08f, h, new Vector3(x, h * 0.5f, z), cane, new Vector3(lean, 0f, lean * 0.5f), 3);
+                for (float y = 0.9f; y < h - 0.4f; y += 1.25f) near.Cylinder(0.085f, 0.06f, new Vector3(x + lean * 0.01f * y, y, z), node, default, 5);
+                near.Ball(new Vector3(0.55f, 0.25f, 0.55f), new Vector3(x + lean * 0.015f * h, h - 0.2f, z), leaf, default, 4, 7);
+                near.Ball(new Vector3(0.4f, 0.18f, 0.4f), new Vector3(x + 0.3f, h * 0.7f, z + 0.2f), leaf, default, 4, 7);
             }
-            return kit.Build("bamboo");
+            // The far clump's leaves: one mass over the tall canes, two lower ones, in roughly the near sprays' places.
+            far.Ball(new Vector3(0.8f, 0.35f, 0.8f), new Vector3(0.05f, 5.9f, 0.05f), leaf, default, 3, 5)
+               .Ball(new Vector3(0.6f, 0.28f, 0.6f), new Vector3(0.3f, 4.1f, 0.3f), leaf, default, 3, 5)
+               .Ball(new Vector3(0.55f, 0.25f, 0.55f), new Vector3(-0.1f, 3.4f, -0.2f), leaf, default, 3, 5);
+            var mesh = near.Build("bamboo");
+            mesh.Coarse = far.Build("bamboo (far)");
+            mesh.CoarseFrom = 12f;
+            return mesh;
         });
         return PropPlacer.Post(PropPlacer.Place(world, parent, "bamboo", mesh, at, at.X * 71f % 360f, scale), 0.45f, 3f);
     }

@@ -11,8 +11,8 @@ public static class BambooDressing
         var w = d.World;
         var root = d.Root;
         d.Perimeter(4.5f, (at, yaw) => Buildings.Fence(w, root, at, yaw, 4.4f, "#b4ba6a"));
-        d.Backdrop(1.6f, 1.6f, at => Trees.Bamboo(w, root, at, d.Random.Range(0.9f, 1.3f)));
-        d.Backdrop(2.2f, 3.4f, at => Trees.Bamboo(w, root, at, d.Random.Range(1f, 1.4f)));
+        d.Backdrop(1.9f, 1.6f, at => Trees.Bamboo(w, root, at, d.Random.Range(0.9f, 1.3f)));
+        d.Backdrop(2.8f, 3.6f, at => Trees.Bamboo(w, root, at, d.Random.Range(1f, 1.4f)));
         d.TryPlace(new Vector3(0f, 0f, 23f), 2.5f, p => Buildings.Torii(w, root, p, 0f, 3.6f, "#9a2e24"));
         foreach (var x in new[] { -3.5f, 3.5f })
             for (float z = -12f; z <= 20f; z += 8f)
