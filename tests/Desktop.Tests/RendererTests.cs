@@ -181,6 +181,41 @@ public sealed class RendererTests : IClassFixture<OffscreenWindow>
     }
 
     [XvfbFact]
+    public void ACasterDarkensTheGroundUnderTheSunFromTheFirstFrameOnAndItsShadowMovesWithIt()
+    {
+        var world = new World();
+        var camera = world.Create("Camera");
+        camera.Transform.Position = new Vector3(0f, 8f, -8f);
+        camera.Transform.Rotation = EulerMath.LookRotation(new Vector3(0f, -1f, 1f), Vector3.UnitY);
+        camera.AddComponent<Camera>().DrawSky = false;
+        var sun = world.Create("Sun");
+        sun.Transform.Rotation = EulerMath.LookRotation(new Vector3(0.01f, -1f, 0.01f), Vector3.UnitZ);
+        sun.AddComponent<Light>();
+        var ground = world.Create("Ground").AddComponent<MeshRenderer>();
+        ground.Mesh = Mesh.Plane(40f, 40f);
+        ground.SharedMaterial = new Material { Color = new Color(0.35f, 0.35f, 0.35f), Smoothness = 0f };
+        var block = world.Create("Block");
+        block.Transform.Position = new Vector3(0f, 2f, 0f);
+        var caster = block.AddComponent<MeshRenderer>();
+        caster.Mesh = Mesh.Box(new Vector3(3f, 0.2f, 3f));
+        caster.SharedMaterial = new Material { Color = Color.White };
+        caster.ReceiveShadows = false;
+        using var renderer = _window.NewRenderer();
+        // Looking down at 45°, the ground's centre is the window's centre and the block hides it, so the
+        // probe looks past the block's near edge at ground still under it from the sun, 1.2 units closer.
+        (int, int) under = (CenterX, CenterY + 14), open = (CenterX + 120, CenterY + 14);
+        for (int frame = 0; frame < 3; frame++)
+        {
+            var px = _window.Render(world, renderer, under, open);
+            Assert.True(px[0].R + 60 < px[1].R, $"frame {frame}: under {px[0].R}, open {px[1].R}");
+        }
+        block.Transform.Position = new Vector3(30f, 2f, 0f);
+        _window.Render(world, renderer, under);
+        var after = _window.Render(world, renderer, under, open);
+        Assert.InRange(after[0].R - after[1].R, -8, 8);
+    }
+
+    [XvfbFact]
     public void AFarMeshDrawsItsCoarseStandInAndShadowsAlwaysUseIt()
     {
         var world = EmptyView();
@@ -281,8 +316,9 @@ public sealed class RendererTests : IClassFixture<OffscreenWindow>
         var px = _window.Render(world, renderer, points);
         for (int i = 0; i < 5; i++) Assert.True(px[i].R > 60 && px[i].R > px[i].G + 30, $"copy {i}: {px[i].R},{px[i].G},{px[i].B}");
         Assert.Equal((0, 0, 0), (px[5].R, px[5].G, px[5].B));
-        // The instanced copy at 1.5 and the single one at 3 see the sun alike.
-        Assert.InRange(px[3].R - px[4].R, -12, 12);
+        // The instanced copy at 1.5 and the single one at 3 see the sun alike; only the rim and highlight,
+        // which follow the view, differ a little between the two places.
+        Assert.InRange(px[3].R - px[4].R, -20, 20);
     }
 
     [XvfbFact]

@@ -19,6 +19,7 @@ sealed class MeshPass : IInstanceDrawer
     readonly TextureCache _textures;
     readonly SceneShader _shader;
     readonly SceneShader _instancedShader;
+    readonly SceneShader _blendedShader;
     readonly InstanceBatcher _batcher = new();
     readonly DrawStats _stats;
     int _frame, _lateCount;
@@ -27,9 +28,10 @@ sealed class MeshPass : IInstanceDrawer
     double[] _lateKeys = new double[16];
     MeshRenderer[] _late = new MeshRenderer[16];
 
-    /// <summary>A pass over the given caches and shader.</summary>
-    public MeshPass(MeshCache meshes, TextureCache textures, SceneShader shader, SceneShader instancedShader, DrawStats stats)
+    /// <summary>A pass over the given caches: opaque surfaces with the lean shaders, blended ones with the one lit per pixel.</summary>
+    public MeshPass(MeshCache meshes, TextureCache textures, SceneShader shader, SceneShader instancedShader, SceneShader blendedShader, DrawStats stats)
     {
+        _blendedShader = blendedShader;
         _stats = stats;
         _meshes = meshes;
         _textures = textures;
@@ -81,10 +83,10 @@ sealed class MeshPass : IInstanceDrawer
     {
         var gpu = _meshes.Get(Detail(r.Mesh!, Vector3.Distance(RendererBounds.WorldSphere(r).Center, _eye)), frame);
         if (gpu == null) return;
-        _shader.SetMaterial(material, _textures.Get(material.MainTexture, frame), r.ReceiveShadows);
+        _blendedShader.SetMaterial(material, _textures.Get(material.MainTexture, frame), r.ReceiveShadows);
         _stats.Scene(gpu.Native.TriangleCount);
         // The native side multiplies column vectors, so it takes the transpose.
-        Raylib.DrawMesh(gpu.Native, _shader.Material, Matrix4x4.Transpose(r.Transform.LocalToWorld));
+        Raylib.DrawMesh(gpu.Native, _blendedShader.Material, Matrix4x4.Transpose(r.Transform.LocalToWorld));
     }
 
     /// <inheritdoc />
@@ -124,9 +126,12 @@ sealed class MeshPass : IInstanceDrawer
         _lateKeys[index] = key;
     }
 
-    /// <summary>The mesh to draw at <paramref name="distance"/>: its coarse stand-in once far enough away.</summary>
-    static NinjaWaves.Engine.Mesh Detail(NinjaWaves.Engine.Mesh mesh, float distance) =>
-        mesh.Coarse != null && distance >= mesh.CoarseFrom ? mesh.Coarse : mesh;
+    /// <summary>The mesh to draw at <paramref name="distance"/>: its coarse stand-in once far enough away, whose own stand-in takes over farther still.</summary>
+    static NinjaWaves.Engine.Mesh Detail(NinjaWaves.Engine.Mesh mesh, float distance)
+    {
+        while (mesh.Coarse != null && distance >= mesh.CoarseFrom) mesh = mesh.Coarse;
+        return mesh;
+    }
 
     static bool Visible(MeshRenderer r, in Frustum frustum, out Vector3 center, out float radius)
     {

@@ -23,4 +23,13 @@ static partial class NativeGl
 
     /// <summary>Clears depth, so a later camera draws over what earlier ones drew.</summary>
     public static void ClearDepth() => Clear(DepthBufferBit);
+
+    [LibraryImport("libGL.so.1", EntryPoint = "glFlush")]
+    private static partial void GlFlush();
+
+    /// <summary>
+    /// Hands what was drawn so far to the driver now. A software driver then rasterises it on its worker
+    /// threads while this thread goes on preparing the rest of the frame.
+    /// </summary>
+    public static void Flush() => GlFlush();
 }

@@ -32,12 +32,18 @@ sealed unsafe class SceneShader : IDisposable
     /// <summary>The native material to draw meshes with; its texture and colour are set per draw.</summary>
     public NativeMaterial Material;
 
-    /// <summary>Compiles the single or the <paramref name="instanced"/> variant; throws when the driver rejects it.</summary>
-    public SceneShader(bool instanced)
+    /// <summary>The lean shader for opaque surfaces, drawing one copy or many (<paramref name="instanced"/>) per call.</summary>
+    public static SceneShader Lean(bool instanced) =>
+        new(instanced ? "scene.lean.instanced.vert.glsl" : "scene.lean.vert.glsl", "scene.lean.frag.glsl", instanced);
+
+    /// <summary>The shader lit entirely per pixel, for blended surfaces such as water and glass, whose few large faces need it.</summary>
+    public static SceneShader Full() => new("scene.full.vert.glsl", "scene.full.frag.glsl", instanced: false);
+
+    /// <summary>Compiles the given sources; throws when the driver rejects them.</summary>
+    SceneShader(string vertex, string fragment, bool instanced)
     {
-        string vertex = instanced ? "scene.instanced.vert.glsl" : "scene.vert.glsl";
-        _shader = Raylib.LoadShaderFromMemory(ShaderSource.Read(vertex), ShaderSource.Read("scene.frag.glsl"));
-        if (!Raylib.IsShaderValid(_shader)) throw new InvalidOperationException($"the scene shader ({vertex}) did not compile on this OpenGL driver");
+        _shader = Raylib.LoadShaderFromMemory(ShaderSource.Read(vertex), ShaderSource.Read(fragment));
+        if (!Raylib.IsShaderValid(_shader)) throw new InvalidOperationException($"the scene shader ({vertex}, {fragment}) did not compile on this OpenGL driver");
         // Instanced draws feed the per-copy model matrix through the model-matrix slot.
         if (instanced) _shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(_shader, "instanceTransform");
         _viewPos = Location("viewPos");

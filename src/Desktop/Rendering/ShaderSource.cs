@@ -2,11 +2,26 @@ using System.Reflection;
 
 namespace NinjaWaves.Desktop;
 
-/// <summary>Reads the GLSL sources built into this assembly.</summary>
+/// <summary>Reads the GLSL sources built into this assembly; a line <c>#include "file"</c> takes in that file's text.</summary>
 static class ShaderSource
 {
-    /// <summary>The text of the shader file <paramref name="name"/> (for example "scene.frag.glsl").</summary>
+    const string Include = "#include \"";
+
+    /// <summary>The text of the shader file <paramref name="name"/> (for example "scene.lean.frag.glsl"), its includes filled in.</summary>
     public static string Read(string name)
+    {
+        var text = ReadFile(name);
+        if (!text.Contains(Include)) return text;
+        var lines = text.Split('\n');
+        for (int i = 0; i < lines.Length; i++)
+        {
+            var line = lines[i].Trim();
+            if (line.StartsWith(Include) && line.EndsWith('"')) lines[i] = Read(line[Include.Length..^1]);
+        }
+        return string.Join('\n', lines);
+    }
+
+    static string ReadFile(string name)
     {
         var assembly = Assembly.GetExecutingAssembly();
         using var stream = assembly.GetManifestResourceStream("Shaders." + name)

@@ -18,10 +18,15 @@ public sealed class WorldRenderer : IDisposable
 
     readonly MeshCache _meshes;
     readonly TextureCache _textures = new();
-    readonly SceneShader _shader = new(instanced: false);
-    readonly SceneShader _instancedShader = new(instanced: true);
+    readonly SceneShader _shader = SceneShader.Lean(instanced: false);
+    readonly SceneShader _instancedShader = SceneShader.Lean(instanced: true);
+    readonly SceneShader _blendedShader = SceneShader.Full();
     readonly SkyPainter _sky = new();
-    readonly ShadowMap _shadowMap;
+    // Two sun shadow maps in turn: each frame draws one and shades with the other, drawn the frame before,
+    // which the driver has long finished; shading with a map drawn in the same frame made a software
+    // driver wait for it. Shadows trail the scene by one frame.
+    readonly ShadowMap[] _shadowMaps = new ShadowMap[2];
+    bool _shadowMapReady;
     readonly FontCache _fonts;
     readonly MeshPass _meshPass;
     readonly BillboardPass _billboards;
@@ -36,8 +41,10 @@ public sealed class WorldRenderer : IDisposable
     {
         _meshes = new MeshCache(log);
         _fonts = new FontCache(log);
-        _shadowMap = new ShadowMap(log);
-        _meshPass = new MeshPass(_meshes, _textures, _shader, _instancedShader, Stats);
+        _shadowMaps[0] = new ShadowMap(log);
+        // Where the driver refused the first map it refuses a second too; the one warning is enough.
+        _shadowMaps[1] = _shadowMaps[0].Available ? new ShadowMap(log) : _shadowMaps[0];
+        _meshPass = new MeshPass(_meshes, _textures, _shader, _instancedShader, _blendedShader, Stats);
         _billboards = new BillboardPass(_textures);
         _ui = new UIPainter(_textures, _fonts);
     }
@@ -53,7 +60,12 @@ public sealed class WorldRenderer : IDisposable
         var shadows = render != null ? RenderShadows(render, screen) : null;
         // Clears depth as well as colour; the sky then paints over the colour.
         Raylib.ClearBackground(EmptyBackground);
-        if (render != null) DrawCameras(render, screen, shadows);
+        if (render != null)
+        {
+            DrawCameras(render, screen, shadows);
+            Rlgl.DrawRenderBatchActive();
+            NativeGl.Flush();
+        }
 
         var ui = world.TryGetService<UISystem>();
         if (ui != null)
@@ -70,15 +82,26 @@ public sealed class WorldRenderer : IDisposable
         }
     }
 
-    /// <summary>The sun's shadow map around the main camera's view, or null without a sun, a camera or driver support.</summary>
+    /// <summary>
+    /// Draws this frame's sun shadow map around the main camera's view and returns the one to shade with
+    /// (last frame's, or this one on the first frame); null without a sun, a camera or driver support.
+    /// </summary>
     ShadowMap? RenderShadows(RenderWorld render, Vector2 screen)
     {
         var sun = render.Settings.Sun;
         var camera = render.MainCamera ?? (render.Cameras.Count > 0 ? render.Cameras[0] : null);
-        if (!_shadowMap.Available || sun == null || camera == null || sun.Intensity <= 0f) return null;
-        _shadowMap.Render(render.MeshRenderers, sun, camera, _meshes, Stats, _frame);
+        var drawn = _shadowMaps[_frame & 1];
+        if (!drawn.Available || sun == null || camera == null || sun.Intensity <= 0f)
+        {
+            _shadowMapReady = false;
+            return null;
+        }
+        drawn.Render(render.MeshRenderers, sun, camera, _meshes, Stats, _frame);
+        NativeGl.Flush();
         Rlgl.Viewport(0, 0, (int)screen.X, (int)screen.Y);
-        return _shadowMap;
+        var shown = _shadowMapReady ? _shadowMaps[(_frame + 1) & 1] : drawn;
+        _shadowMapReady = true;
+        return shown;
     }
 
     void DrawCameras(RenderWorld render, Vector2 screen, ShadowMap? shadows)
@@ -124,6 +147,7 @@ public sealed class WorldRenderer : IDisposable
 
         _shader.SetFrame(render.Settings, eye, render.Lights, shadows);
         _instancedShader.SetFrame(render.Settings, eye, render.Lights, shadows);
+        _blendedShader.SetFrame(render.Settings, eye, render.Lights, shadows);
         _meshPass.DrawOpaque(render.MeshRenderers, new Frustum(view * projection), eye, _frame);
         _sky.PaintBehind(camera, render.Settings, viewport, (int)screen.Y);
         _meshPass.DrawLate();
@@ -139,9 +163,11 @@ public sealed class WorldRenderer : IDisposable
         _ui.Dispose();
         _fonts.Dispose();
         _sky.Dispose();
-        _shadowMap.Dispose();
+        _shadowMaps[0].Dispose();
+        if (_shadowMaps[1] != _shadowMaps[0]) _shadowMaps[1].Dispose();
         _shader.Dispose();
         _instancedShader.Dispose();
+        _blendedShader.Dispose();
         _textures.Dispose();
         _meshes.Dispose();
     }

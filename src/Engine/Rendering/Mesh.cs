@@ -69,6 +69,7 @@ public sealed class Mesh
     /// <summary>
     /// A cheaper stand-in of the same shape, or null. A renderer may draw it instead once the mesh is
     /// <see cref="CoarseFrom"/> or more from the eye, and in shadow maps, where fine detail is lost anyway.
+    /// The stand-in may have a stand-in of its own for greater distances.
     /// </summary>
     public Mesh? Coarse { get; set; }
     /// <summary>Distance from the eye, in world units, from which <see cref="Coarse"/> may stand in.</summary>

@@ -50,7 +50,10 @@ public static class Trees
         return PropPlacer.Post(PropPlacer.Place(world, parent, "tree", mesh, at, at.Z * 53f % 360f, scale), 0.3f, 2.5f);
     }
 
-    /// <summary>A clump of bamboo canes with ringed nodes and leaf sprays; from afar, bare canes under three leaf masses.</summary>
+    /// <summary>
+    /// A clump of bamboo canes with ringed nodes and leaf sprays; from afar, bare canes under three leaf
+    /// masses; in the distance, where the forest wall stands in the haze, three canes and one mass.
+    /// </summary>
     public static SceneObject Bamboo(World world, SceneObject parent, Vector3 at, float scale = 1f)
     {
         var mesh = Cached("bamboo", () =>
@@ -60,22 +63,29 @@ public static class Trees
             var leaf = Color.FromHex("#4f8a3a");
             var near = new MeshKit();
             var far = new MeshKit();
+            var distant = new MeshKit();
             var canes = new (float X, float Z, float H, float Lean)[] { (0f, 0f, 6.5f, 2f), (0.35f, 0.1f, 5.6f, -4f), (-0.3f, 0.25f, 6f, 5f), (0.1f, -0.35f, 5.2f, -3f), (-0.2f, -0.2f, 4.6f, 6f) };
-            foreach (var (x, z, h, lean) in canes)
+            for (int i = 0; i < canes.Length; i++)
             {
-                near.Cylinder(0.07f, h, new Vector3(x, h * 0.5f, z), cane, new Vector3(lean, 0f, lean * 0.5f), 6);
-                far.Cylinder(0.08f, h, new Vector3(x, h * 0.5f, z), cane, new Vector3(lean, 0f, lean * 0.5f), 3);
-                for (float y = 0.9f; y < h - 0.4f; y += 1.25f) near.Cylinder(0.085f, 0.06f, new Vector3(x + lean * 0.01f * y, y, z), node, default, 5);
-                near.Ball(new Vector3(0.55f, 0.25f, 0.55f), new Vector3(x + lean * 0.015f * h, h - 0.2f, z), leaf, default, 4, 7);
-                near.Ball(new Vector3(0.4f, 0.18f, 0.4f), new Vector3(x + 0.3f, h * 0.7f, z + 0.2f), leaf, default, 4, 7);
+                var (x, z, h, lean) = canes[i];
+                var tilt = new Vector3(lean, 0f, lean * 0.5f);
+                near.Cylinder(0.07f, h, new Vector3(x, h * 0.5f, z), cane, tilt, 6);
+                far.Cylinder(0.08f, h, new Vector3(x, h * 0.5f, z), cane, tilt, 3);
+                if (i < 3) distant.Cylinder(0.1f, h, new Vector3(x, h * 0.5f, z), cane, tilt, 3);
+                for (float y = 0.9f; y < h - 0.4f; y += 1.25f) near.Cylinder(0.085f, 0.06f, new Vector3(x + lean * 0.01f * y, y, z), node, default, 4);
+                near.Ball(new Vector3(0.55f, 0.25f, 0.55f), new Vector3(x + lean * 0.015f * h, h - 0.2f, z), leaf, default, 3, 6);
+                near.Ball(new Vector3(0.4f, 0.18f, 0.4f), new Vector3(x + 0.3f, h * 0.7f, z + 0.2f), leaf, default, 3, 6);
             }
             // The far clump's leaves: one mass over the tall canes, two lower ones, in roughly the near sprays' places.
             far.Ball(new Vector3(0.8f, 0.35f, 0.8f), new Vector3(0.05f, 5.9f, 0.05f), leaf, default, 3, 5)
                .Ball(new Vector3(0.6f, 0.28f, 0.6f), new Vector3(0.3f, 4.1f, 0.3f), leaf, default, 3, 5)
                .Ball(new Vector3(0.55f, 0.25f, 0.55f), new Vector3(-0.1f, 3.4f, -0.2f), leaf, default, 3, 5);
+            distant.Ball(new Vector3(0.9f, 0.5f, 0.9f), new Vector3(0.05f, 5.5f, 0.05f), leaf, default, 3, 5);
             var mesh = near.Build("bamboo");
             mesh.Coarse = far.Build("bamboo (far)");
-            mesh.CoarseFrom = 12f;
+            mesh.CoarseFrom = 10f;
+            mesh.Coarse.Coarse = distant.Build("bamboo (distant)");
+            mesh.Coarse.CoarseFrom = 24f;
             return mesh;
         });
         return PropPlacer.Post(PropPlacer.Place(world, parent, "bamboo", mesh, at, at.X * 71f % 360f, scale), 0.45f, 3f);
