@@ -216,21 +216,24 @@ public sealed class RendererTests : IClassFixture<OffscreenWindow>
     }
 
     [XvfbFact]
-    public void AFarMeshDrawsItsCoarseStandInAndShadowsAlwaysUseIt()
+    public void AFarMeshDrawsItsStandInsByDistanceAndShadowsUseTheCoarsest()
     {
         var world = EmptyView();
         var sun = world.Create("Sun");
         sun.Transform.Rotation = EulerMath.LookRotation(new Vector3(0.3f, -1f, 0.4f), Vector3.UnitY);
         sun.AddComponent<Light>();
         var mesh = Mesh.Sphere(0.5f, 12, 16);
-        mesh.Coarse = Mesh.Box(Vector3.One);
+        var coarse = Mesh.Sphere(0.5f, 4, 6);
+        mesh.Coarse = coarse;
         mesh.CoarseFrom = 10f;
+        coarse.Coarse = Mesh.Box(Vector3.One);
+        coarse.CoarseFrom = 20f;
         var ball = world.Create("Ball");
         var r = ball.AddComponent<MeshRenderer>();
         r.Mesh = mesh;
         r.SharedMaterial = new Material { Color = Color.White };
         using var renderer = _window.NewRenderer();
-        foreach (var (distance, expected) in new[] { (5f, mesh.TriangleCount), (12f, 12) })
+        foreach (var (distance, expected) in new[] { (5f, mesh.TriangleCount), (12f, coarse.TriangleCount), (25f, 12) })
         {
             ball.Transform.Position = new Vector3(0f, 0f, distance);
             _window.Render(world, renderer, (CenterX, CenterY));

@@ -85,8 +85,8 @@ sealed unsafe class ShadowMap : IDisposable, IInstanceDrawer
             var r = renderers[i];
             if (!r.CastShadows || r.Mesh == null || r.DrawnMaterial.Transparent || r.DrawnMaterial.Unlit) continue;
             var (center, radius) = RendererBounds.WorldSphere(r);
-            // Shadows are soft and small on screen, so a mesh's coarse stand-in casts in its place.
-            if (frustum.Intersects(center, radius)) _batcher.Add(r.Mesh.Coarse ?? r.Mesh, null, false, r.Transform.LocalToWorld, frame);
+            // Shadows are soft and small on screen, so a mesh's coarsest stand-in casts in its place.
+            if (frustum.Intersects(center, radius)) _batcher.Add(Coarsest(r.Mesh), null, false, r.Transform.LocalToWorld, frame);
         }
         _meshes = meshes;
         _frame = frame;
@@ -95,6 +95,12 @@ sealed unsafe class ShadowMap : IDisposable, IInstanceDrawer
         Rlgl.EnableBackfaceCulling();
         Raylib.EndMode3D();
         Rlgl.DisableFramebuffer();
+    }
+
+    static NinjaWaves.Engine.Mesh Coarsest(NinjaWaves.Engine.Mesh mesh)
+    {
+        while (mesh.Coarse != null) mesh = mesh.Coarse;
+        return mesh;
     }
 
     /// <summary>The sun's view: looking along its rays at a point ahead of the camera, snapped to whole texels so edges do not crawl.</summary>

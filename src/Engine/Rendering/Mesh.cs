@@ -68,8 +68,8 @@ public sealed class Mesh
 
     /// <summary>
     /// A cheaper stand-in of the same shape, or null. A renderer may draw it instead once the mesh is
-    /// <see cref="CoarseFrom"/> or more from the eye, and in shadow maps, where fine detail is lost anyway.
-    /// The stand-in may have a stand-in of its own for greater distances.
+    /// <see cref="CoarseFrom"/> or more from the eye. The stand-in may have a stand-in of its own for
+    /// greater distances; the last of the line casts shadows, where fine detail is lost anyway.
     /// </summary>
     public Mesh? Coarse { get; set; }
     /// <summary>Distance from the eye, in world units, from which <see cref="Coarse"/> may stand in.</summary>

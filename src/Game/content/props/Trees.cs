@@ -44,7 +44,7 @@ public static class Trees
                 (new(0f, 3.2f, 0f), 1.35f, false), (new(1f, 2.9f, 0.2f), 0.95f, true), (new(-0.95f, 2.95f, -0.1f), 1f, true),
                 (new(0.2f, 3.05f, 0.95f), 0.9f, false), (new(-0.2f, 3f, -0.95f), 0.95f, true), (new(0.1f, 3.95f, 0.1f), 0.8f, false),
             };
-            foreach (var (p, r, isAlt) in blobs) kit.Ball(new Vector3(r, r * 0.82f, r), p, isAlt ? alt : leaf);
+            foreach (var (p, r, isAlt) in blobs) kit.Ball(new Vector3(r, r * 0.82f, r), p, isAlt ? alt : leaf, default, 6, 9);
             return kit.Build("broadleaf");
         });
         return PropPlacer.Post(PropPlacer.Place(world, parent, "tree", mesh, at, at.Z * 53f % 360f, scale), 0.3f, 2.5f);
