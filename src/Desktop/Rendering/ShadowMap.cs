@@ -13,7 +13,7 @@ sealed unsafe class ShadowMap : IDisposable, IInstanceDrawer
     /// <summary>Texels along each side of the map.</summary>
     public const int Size = 1024;
     /// <summary>Half the side of the shadowed square, in world units.</summary>
-    const float Reach = 16f;
+    const float Reach = 13f;
     /// <summary>How far ahead of the camera the square is centred.</summary>
     const float Ahead = 9f;
     /// <summary>Depth range of the sun's view around the centre.</summary>
@@ -22,6 +22,7 @@ sealed unsafe class ShadowMap : IDisposable, IInstanceDrawer
     readonly uint _framebuffer;
     readonly Shader _depthShader, _instancedDepthShader;
     readonly InstanceBatcher _batcher = new();
+    readonly CasterBatch _gathered = new();
     Raylib_cs.Material _depthMaterial, _instancedDepthMaterial;
     MeshCache? _meshes;
     DrawStats? _stats;
@@ -80,27 +81,28 @@ sealed unsafe class ShadowMap : IDisposable, IInstanceDrawer
         Rlgl.EnableDepthTest();
         // Either side may face the sun (open meshes, planes), so both sides cast.
         Rlgl.DisableBackfaceCulling();
+        _gathered.Begin();
         for (int i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
             if (!r.CastShadows || r.Mesh == null || r.DrawnMaterial.Transparent || r.DrawnMaterial.Unlit) continue;
             var (center, radius) = RendererBounds.WorldSphere(r);
+            if (!frustum.Intersects(center, radius)) continue;
             // Shadows are soft and small on screen, so a mesh's coarsest stand-in casts in its place.
-            if (frustum.Intersects(center, radius)) _batcher.Add(Coarsest(r.Mesh), null, false, r.Transform.LocalToWorld, frame);
+            // Copies of one mesh go in one instanced call; small meshes seen once or twice (a figure's
+            // parts) are gathered into one batch rather than drawn one by one.
+            var caster = Coarsest(r.Mesh);
+            _batcher.Add(caster, null, false, r.Transform.LocalToWorld, frame);
         }
         _meshes = meshes;
         _frame = frame;
         _batcher.Flush(this);
+        int gathered = _gathered.Draw(_depthMaterial);
+        if (gathered > 0) stats.Shadow(gathered);
         if (frame % 120 == 0) _batcher.Evict(frame);
         Rlgl.EnableBackfaceCulling();
         Raylib.EndMode3D();
         Rlgl.DisableFramebuffer();
-    }
-
-    static NinjaWaves.Engine.Mesh Coarsest(NinjaWaves.Engine.Mesh mesh)
-    {
-        while (mesh.Coarse != null) mesh = mesh.Coarse;
-        return mesh;
     }
 
     /// <summary>The sun's view: looking along its rays at a point ahead of the camera, snapped to whole texels so edges do not crawl.</summary>
@@ -117,9 +119,20 @@ sealed unsafe class ShadowMap : IDisposable, IInstanceDrawer
         return Matrix4x4.CreateLookAt(snapped - direction * Depth, snapped, up);
     }
 
+    static NinjaWaves.Engine.Mesh Coarsest(NinjaWaves.Engine.Mesh mesh)
+    {
+        while (mesh.Coarse != null) mesh = mesh.Coarse;
+        return mesh;
+    }
+
     /// <inheritdoc />
     public void DrawEach(InstanceGroup group)
     {
+        if (group.Mesh.TriangleCount <= CasterBatch.MaxTriangles)
+        {
+            for (int i = 0; i < group.Count; i++) _gathered.Add(group.Mesh, group.Transforms[i]);
+            return;
+        }
         var gpu = _meshes!.Get(group.Mesh, _frame);
         if (gpu == null) return;
         for (int i = 0; i < group.Count; i++)
@@ -142,6 +155,7 @@ sealed unsafe class ShadowMap : IDisposable, IInstanceDrawer
     /// <summary>Frees the target, its depth texture and the shaders.</summary>
     public void Dispose()
     {
+        _gathered.Dispose();
         Raylib.MemFree(_depthMaterial.Maps);
         Raylib.MemFree(_instancedDepthMaterial.Maps);
         Raylib.UnloadShader(_depthShader);

@@ -58,9 +58,10 @@ public static class HazardsBuilder
         trap.Tag = "hurdle";
         Box(trap, new Vector3(2.2f, 1.4f, 2.2f), trigger: false).Center = new Vector3(0f, 0.6f, 0f);
         var steel = Solid("#cfd3dc", 0.7f);
+        var spike = Mesh.Cone(0.16f, 0.9f);
         for (int x = -1; x <= 1; x++)
             for (int z = -1; z <= 1; z++)
-                Part(world, trap, "spike", new Vector3(x * 0.7f, 0.55f, z * 0.7f), Mesh.Cone(0.16f, 0.9f), steel);
+                Part(world, trap, "spike", new Vector3(x * 0.7f, 0.55f, z * 0.7f), spike, steel);
     }
 
     static void Cart(World world, SceneObject root, Vector3 at)
@@ -91,7 +92,7 @@ public static class HazardsBuilder
 
     static void Rock(World world, SceneObject root, Vector3 at, float size)
     {
-        var rock = Part(world, root, "rock", at, Mesh.Sphere(size * 0.6f), Solid("#77716a"));
+        var rock = Part(world, root, "rock", at, Mesh.Sphere(size * 0.6f, 8, 12), Solid("#77716a"));
         rock.Tag = "rock";
         Box(rock, new Vector3(size), trigger: false);
         var body = rock.AddComponent<RigidBody>();
