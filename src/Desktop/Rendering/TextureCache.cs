@@ -99,7 +99,9 @@ sealed unsafe class TextureCache : IDisposable
             };
             native = Raylib.LoadTextureFromImage(image);
         }
-        Raylib.SetTextureFilter(native, smooth ? (native.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear) : TextureFilter.Point);
+        // Smooth textures blend four texels of the nearest mip level: a software rasteriser pays for
+        // every texel fetched, and blending two levels as well would double that for little gain.
+        Raylib.SetTextureFilter(native, smooth ? TextureFilter.Bilinear : TextureFilter.Point);
         Raylib.SetTextureWrap(native, texture.WrapMode == WrapMode.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
         return native;
     }

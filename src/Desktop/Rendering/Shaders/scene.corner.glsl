@@ -1,6 +1,7 @@
 // Lighting worked out at each corner of an opaque surface, shared by the scene's lean vertex shaders:
-// the sun's diffuse light and highlight, the sky's hemisphere light and a soft rim all change slowly
-// across the small faces of the game's props, so the pixel stage only interpolates them.
+// the sun's diffuse light and highlight, the sky's hemisphere light, a soft rim and the fog all change
+// slowly across the small faces of the game's props (and the arenas' grounds are cut into cells a few
+// metres wide), so the pixel stage only interpolates them.
 uniform vec3 viewPos;
 uniform vec3 sunDirection;   // the way the light travels
 uniform vec3 sunColor;       // colour times intensity
@@ -9,16 +10,20 @@ uniform vec3 groundColor;    // hemisphere light from below
 uniform vec3 ambientColor;
 uniform float specular;
 uniform vec4 colDiffuse;
+uniform float fogDensity;
 
 out vec4 fragColor;
 out vec4 fragNormal;
 out vec4 fragAmbient;
 out vec4 fragSun;
+out float fragFog;           // share of the surface's own colour left after the fog: exp(-(density * distance)²)
 
 void lightCorner(vec3 world, vec3 n, vec4 vertexColor)
 {
     fragColor = colDiffuse * vertexColor;
-    vec3 toEye = normalize(viewPos - world);
+    vec3 eyeRay = viewPos - world;
+    fragFog = exp2(-1.442695 * fogDensity * fogDensity * dot(eyeRay, eyeRay));
+    vec3 toEye = normalize(eyeRay);
     vec3 toSun = -sunDirection;
     float facing = max(dot(n, toSun), 0.0);
     float h = max(dot(n, normalize(toSun + toEye)), 0.0);

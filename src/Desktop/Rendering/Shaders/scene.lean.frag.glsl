@@ -1,7 +1,7 @@
 #version 330
 // Opaque scene surfaces. The vertex stage has lit each corner by the sun, the sky and the ambient light
-// (see scene.corner.glsl); per pixel remain the texture, the sun's shadow, point lights and fog, so a
-// software rasteriser shades each pixel with a handful of operations.
+// and worked out its fog (see scene.corner.glsl); per pixel remain the texture, the sun's shadow and
+// point lights, so a software rasteriser shades each pixel with a handful of operations.
 in vec3 fragPosition;
 in vec2 fragTexCoord;
 in vec4 fragNormal;          // xyz world normal, w how squarely the sun falls on the surface
@@ -9,13 +9,12 @@ in vec4 fragColor;           // vertex colour times the material's
 in vec4 fragAmbient;         // rgb light no shadow blocks, a rim strength
 in vec4 fragSun;             // rgb sunlight before shadowing, a highlight strength
 in vec3 fragShadow;          // position in the shadow map: xy texture coordinates, z depth
+in float fragFog;            // share of the surface's colour left after the fog
 
 uniform sampler2D texture0;
-uniform vec3 viewPos;
 uniform vec3 sunColor;
 uniform vec3 skyColor;
 uniform vec3 fogColor;
-uniform float fogDensity;
 uniform vec3 emission;
 uniform int unlit;
 uniform int textured;        // 0 when the material has no texture: the lookup is skipped
@@ -64,8 +63,5 @@ void main()
         color = color * light + sunColor * (fragSun.a * sun) + skyColor * fragAmbient.a;
     }
     color += emission;
-    // exp(-(density * distance)²), written with exp2 over the squared distance.
-    vec3 toEye = viewPos - fragPosition;
-    float fog = exp2(-1.442695 * fogDensity * fogDensity * dot(toEye, toEye));
-    finalColor = vec4(mix(fogColor, color, clamp(fog, 0.0, 1.0)), base.a);
+    finalColor = vec4(mix(fogColor, color, clamp(fragFog, 0.0, 1.0)), base.a);
 }
