@@ -289,6 +289,27 @@ public sealed class RendererTests : IClassFixture<OffscreenWindow>
     }
 
     [XvfbFact]
+    public void AnOpaquePanelOverTheWholeWindowSkipsTheSceneBehindIt()
+    {
+        var world = EmptyView();
+        Unlit(world, Mesh.Box(new Vector3(10f, 10f, 1f)), Color.Red, new Vector3(0f, 0f, 5f));
+        var canvas = world.Create("Canvas");
+        canvas.AddComponent<Canvas>();
+        var cover = world.Create("Cover", canvas).AddComponent<UIImage>();
+        cover.Size = new Vector2(20f, 12f);
+        using var renderer = _window.NewRenderer();
+        // (colour, drawn behind): solid hides the scene; see-through or rounded ones let it show.
+        foreach (var (color, radius, sceneDrawn) in new[] { (Color.Blue, 0f, false), (Color.Blue.WithAlpha(0.5f), 0f, true), (Color.Blue, 0.5f, true) })
+        {
+            cover.Color = color;
+            cover.CornerRadius = radius;
+            var px = _window.Render(world, renderer, (CenterX, CenterY))[0];
+            Assert.Equal(sceneDrawn ? 1 : 0, renderer.Stats.SceneCalls);
+            Assert.True(px.B > 100, $"cover {color}: {px.R},{px.G},{px.B}");
+        }
+    }
+
+    [XvfbFact]
     public void CopiesOfOneMeshAndMaterialDrawInOneCallWhereEachCopyIsAndLitLikeASingleOne()
     {
         var world = EmptyView();

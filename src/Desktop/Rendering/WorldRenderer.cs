@@ -56,8 +56,12 @@ public sealed class WorldRenderer : IDisposable
         Stats.BeginFrame();
         int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
         var screen = new Vector2(width, height);
-        var render = world.TryGetService<RenderWorld>();
+        var ui = world.TryGetService<UISystem>();
+        var items = ui != null ? _ui.Collect(ui, screen) : null;
+        // Under a solid panel over the whole window (a story page, a faded-out screen) there is nothing to see.
+        var render = items != null && ScreenCover.HidesScreen(items, screen) ? null : world.TryGetService<RenderWorld>();
         var shadows = render != null ? RenderShadows(render, screen) : null;
+        if (render == null) _shadowMapReady = false;
         // Clears depth as well as colour; the sky then paints over the colour.
         Raylib.ClearBackground(EmptyBackground);
         if (render != null)
@@ -67,11 +71,10 @@ public sealed class WorldRenderer : IDisposable
             NativeGl.Flush();
         }
 
-        var ui = world.TryGetService<UISystem>();
-        if (ui != null)
+        if (items != null)
         {
             Rlgl.DisableBackfaceCulling();
-            _ui.Draw(ui, screen, _frame);
+            _ui.Draw(_frame);
             Rlgl.DrawRenderBatchActive();
             Rlgl.EnableBackfaceCulling();
         }

@@ -26,11 +26,17 @@ sealed class UIPainter : IDisposable
         _text = new TextPainter(fonts);
     }
 
-    /// <summary>Draws every visible UI element of <paramref name="ui"/> for a window of <paramref name="screen"/> pixels.</summary>
-    public void Draw(UISystem ui, Vector2 screen, int frame)
+    /// <summary>Gathers the draw list of <paramref name="ui"/> for a window of <paramref name="screen"/> pixels, for <see cref="Draw"/>.</summary>
+    public List<UIDrawItem> Collect(UISystem ui, Vector2 screen)
     {
         _items.Clear();
         ui.CollectDrawList(_items, screen);
+        return _items;
+    }
+
+    /// <summary>Draws the draw list gathered last by <see cref="Collect"/>, back to front.</summary>
+    public void Draw(int frame)
+    {
         for (int i = 0; i < _items.Count; i++)
         {
             var item = _items[i];
