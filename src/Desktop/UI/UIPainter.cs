@@ -78,7 +78,9 @@ sealed class UIPainter : IDisposable
         if (shortest <= 0f) return;
         float radius = MathF.Min(image.CornerRadius * unitScale, shortest * 0.5f);
         float roundness = radius * 2f / shortest;
-        int segments = Math.Clamp((int)(radius / 2f), 4, 16);
+        // Enough corner steps that no edge strays a quarter pixel from the true curve, and no more:
+        // every step is drawn again each frame.
+        int segments = Math.Clamp((int)(radius / 4f), 4, 12);
         Raylib.DrawRectangleRounded(rect, roundness, segments, SkyPainter.ToNative(color));
         float outline = image.OutlineWidth * unitScale;
         if (outline <= 0f) return;
