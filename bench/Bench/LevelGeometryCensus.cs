@@ -33,8 +33,8 @@ static class LevelGeometryCensus
 
     static void Report(int level, IReadOnlyList<MeshRenderer> renderers)
     {
-        long triangles = 0, coarse = 0, casting = 0;
-        int drawn = 0;
+        long triangles = 0, coarse = 0, casting = 0, hero = 0;
+        int drawn = 0, heroParts = 0;
         var byMesh = new Dictionary<string, (int Copies, long Triangles, long Coarse)>();
         foreach (var r in renderers)
         {
@@ -44,11 +44,24 @@ static class LevelGeometryCensus
             triangles += t;
             coarse += far;
             if (r.CastShadows) casting += far;
+            if (UnderHero(r.Transform))
+            {
+                hero += t;
+                heroParts++;
+            }
             byMesh.TryGetValue(mesh.Name, out var entry);
             byMesh[mesh.Name] = (entry.Copies + 1, entry.Triangles + t, entry.Coarse + far);
         }
-        Console.WriteLine($"level {level}: renderers {drawn} triangles {triangles} coarse {coarse} shadow-casting {casting}");
+        Console.WriteLine($"level {level}: renderers {drawn} triangles {triangles} coarse {coarse} shadow-casting {casting} (the hero: {heroParts} parts, {hero} triangles)");
         foreach (var (name, (copies, t, far)) in byMesh.OrderByDescending(e => e.Value.Triangles).Take(HeaviestShown))
             Console.WriteLine($"  {name,-24} copies {copies,4} triangles {t,8} ({t / copies} each, {far / copies} coarse)");
+    }
+
+    // The hero's figure hangs under the object named "Player"; every enemy is built on the same rig.
+    static bool UnderHero(Transform t)
+    {
+        for (var at = t; at != null; at = at.Parent)
+            if (at.Owner.Name == "Player") return true;
+        return false;
     }
 }
