@@ -6,8 +6,8 @@ namespace NinjaWaves.Bench;
 
 /// <summary>
 /// Builds each level's gameplay scene headless and counts what its mesh renderers would send a software
-/// rasteriser if all were in view: renderers, triangles (copies counted) near and with coarse stand-ins,
-/// shadow-casting triangles (which always use the stand-ins), and the meshes that weigh most. The window's frame rate follows these counts closely, so this is the budget
+/// rasteriser if all were in view: renderers, triangles (copies counted) near and with the first coarse
+/// stand-ins, shadow-casting triangles (cast by the coarsest stand-ins), and the meshes that weigh most. The window's frame rate follows these counts closely, so this is the budget
 /// sheet for the arenas' dressing.
 /// </summary>
 static class LevelGeometryCensus
@@ -43,7 +43,7 @@ static class LevelGeometryCensus
             drawn++;
             triangles += t;
             coarse += far;
-            if (r.CastShadows) casting += far;
+            if (r.CastShadows) casting += Coarsest(mesh).TriangleCount;
             if (UnderHero(r.Transform))
             {
                 hero += t;
@@ -55,6 +55,12 @@ static class LevelGeometryCensus
         Console.WriteLine($"level {level}: renderers {drawn} triangles {triangles} coarse {coarse} shadow-casting {casting} (the hero: {heroParts} parts, {hero} triangles)");
         foreach (var (name, (copies, t, far)) in byMesh.OrderByDescending(e => e.Value.Triangles).Take(HeaviestShown))
             Console.WriteLine($"  {name,-24} copies {copies,4} triangles {t,8} ({t / copies} each, {far / copies} coarse)");
+    }
+
+    static Mesh Coarsest(Mesh mesh)
+    {
+        while (mesh.Coarse != null) mesh = mesh.Coarse;
+        return mesh;
     }
 
     // The hero's figure hangs under the object named "Player"; every enemy is built on the same rig.
