@@ -18,7 +18,7 @@ public static class RigMeshes
         {
             Bone.Pelvis => Mesh.Combine(name,
                 MeshPart.At(Mesh.Box(new Vector3(0.33f * b, 0.2f * h, 0.22f * b)), new Vector3(0f, -0.03f * h, 0f), look.Trousers),
-                MeshPart.At(Mesh.Cylinder(0.178f * b, 0.07f * h, 14), new Vector3(0f, 0.07f * h, 0f), Quaternion.Identity, new Vector3(1f, 1f, 0.7f), look.Accent)),
+                MeshPart.At(Mesh.Cylinder(0.178f * b, 0.07f * h, 10), new Vector3(0f, 0.07f * h, 0f), Quaternion.Identity, new Vector3(1f, 1f, 0.7f), look.Accent)),
             Bone.Spine => Mesh.Combine(name,
                 MeshPart.At(Mesh.Box(new Vector3(0.31f * b, 0.22f * h, 0.2f * b)), new Vector3(0f, 0.1f * h, 0f), look.Suit)),
             Bone.Chest => Chest(look),
@@ -26,7 +26,7 @@ public static class RigMeshes
             Bone.UpperArmL or Bone.UpperArmR => Limb(name, 0.066f * b, 0.29f * h, look.Suit),
             Bone.LowerArmL or Bone.LowerArmR => Limb(name, 0.056f * b, 0.27f * h, look.Wraps),
             Bone.HandL or Bone.HandR => Mesh.Combine(name,
-                MeshPart.At(Mesh.Sphere(0.062f * b, 6, 8), new Vector3(0f, -0.045f * h, 0f), Quaternion.Identity, new Vector3(0.9f, 1.15f, 1f), look.Gloves)),
+                MeshPart.At(Mesh.Sphere(0.062f * b, 4, 6), new Vector3(0f, -0.045f * h, 0f), Quaternion.Identity, new Vector3(0.9f, 1.15f, 1f), look.Gloves)),
             Bone.UpperLegL or Bone.UpperLegR => Limb(name, 0.088f * b, 0.43f * h, look.Trousers),
             Bone.LowerLegL or Bone.LowerLegR => Limb(name, 0.07f * b, 0.43f * h, look.Wraps),
             _ => Mesh.Combine(name,
@@ -46,12 +46,12 @@ public static class RigMeshes
             MeshPart.At(Mesh.Box(new Vector3(0.42f * b, 0.3f * h, 0.25f * b)), new Vector3(0f, 0.15f * h, 0f), look.Suit),
             // A crossed front flap gives the jacket a readable front.
             MeshPart.At(Mesh.Box(new Vector3(0.05f * b, 0.3f * h, 0.02f)), new Vector3(0.02f, 0.15f * h, 0.125f * b), EulerMath.FromEuler(0f, 0f, 28f), Vector3.One, look.Trousers),
-            MeshPart.At(Mesh.Sphere(0.08f * b, 6, 8), new Vector3(-0.225f * b, 0.25f * h, 0f), look.Suit),
-            MeshPart.At(Mesh.Sphere(0.08f * b, 6, 8), new Vector3(0.225f * b, 0.25f * h, 0f), look.Suit),
+            MeshPart.At(Mesh.Sphere(0.08f * b, 5, 7), new Vector3(-0.225f * b, 0.25f * h, 0f), look.Suit),
+            MeshPart.At(Mesh.Sphere(0.08f * b, 5, 7), new Vector3(0.225f * b, 0.25f * h, 0f), look.Suit),
         };
         if (look.Scarf)
         {
-            parts.Add(MeshPart.At(Mesh.Cylinder(0.12f * b, 0.08f * h, 14), new Vector3(0f, 0.32f * h, 0f), look.Accent));
+            parts.Add(MeshPart.At(Mesh.Cylinder(0.12f * b, 0.08f * h, 10), new Vector3(0f, 0.32f * h, 0f), look.Accent));
             parts.Add(MeshPart.At(Mesh.Box(new Vector3(0.09f, 0.3f * h, 0.03f)), new Vector3(0.07f, 0.2f * h, -0.16f * b), EulerMath.FromEuler(-18f, 0f, -8f), Vector3.One, look.Accent));
         }
         return Mesh.Combine("Chest", parts.ToArray());
@@ -63,8 +63,8 @@ public static class RigMeshes
         var face = look.Mask == MaskKind.Wrap ? look.Hood : look.Skin;
         var parts = new List<MeshPart>
         {
-            MeshPart.At(Mesh.Cylinder(0.055f, 0.08f * h, 10), new Vector3(0f, 0.02f * h, 0f), look.Skin),
-            MeshPart.At(Mesh.Sphere(0.135f, 10, 14), new Vector3(0f, 0.15f * h, 0.005f), Quaternion.Identity, new Vector3(1f, 1.08f, 1.02f), face),
+            MeshPart.At(Mesh.Cylinder(0.055f, 0.08f * h, 7), new Vector3(0f, 0.02f * h, 0f), look.Skin),
+            MeshPart.At(Mesh.Sphere(0.135f, 8, 12), new Vector3(0f, 0.15f * h, 0.005f), Quaternion.Identity, new Vector3(1f, 1.08f, 1.02f), face),
         };
         switch (look.Mask)
         {
@@ -86,7 +86,7 @@ public static class RigMeshes
         }
         if (look.Headband)
         {
-            parts.Add(MeshPart.At(Mesh.Cylinder(0.142f, 0.045f * h, 16), new Vector3(0f, 0.215f * h, 0.005f), look.Accent));
+            parts.Add(MeshPart.At(Mesh.Cylinder(0.142f, 0.045f * h, 12), new Vector3(0f, 0.215f * h, 0.005f), look.Accent));
             parts.Add(MeshPart.At(Mesh.Box(new Vector3(0.035f, 0.02f, 0.26f)), new Vector3(0.035f, 0.18f * h, -0.24f), EulerMath.FromEuler(24f, 14f, 0f), Vector3.One, look.Accent));
             parts.Add(MeshPart.At(Mesh.Box(new Vector3(0.035f, 0.02f, 0.22f)), new Vector3(-0.03f, 0.17f * h, -0.22f), EulerMath.FromEuler(34f, -10f, 0f), Vector3.One, look.Accent));
         }

@@ -21,7 +21,7 @@ public static class Weapons
         sword.FindChild("blade")!.GetComponent<MeshRenderer>()!.SharedMaterial.EnableKeyword(Material.EmissionKeyword);
         Piece(world, sword, "hilt",
             Mesh.Combine("hilt",
-                MeshPart.At(Mesh.Cylinder(0.058f, 0.014f, 14), new Vector3(0f, 0f, 0.125f), EulerMath.FromEuler(90f, 0f, 0f), Vector3.One, Color.FromHex("#b8953a")),
+                MeshPart.At(Mesh.Cylinder(0.058f, 0.014f, 10), new Vector3(0f, 0f, 0.125f), EulerMath.FromEuler(90f, 0f, 0f), Vector3.One, Color.FromHex("#b8953a")),
                 MeshPart.At(Mesh.Box(new Vector3(0.034f, 0.036f, 0.27f)), new Vector3(0f, 0f, 0f), Color.FromHex("#a51f1f")),
                 MeshPart.At(Mesh.Box(new Vector3(0.04f, 0.042f, 0.025f)), new Vector3(0f, 0f, -0.14f), Color.FromHex("#2a2a30"))),
             new Material("hilt") { Smoothness = 0.35f });

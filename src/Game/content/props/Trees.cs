@@ -72,7 +72,7 @@ public static class Trees
                 near.Cylinder(0.07f, h, new Vector3(x, h * 0.5f, z), cane, tilt, 6);
                 far.Cylinder(0.08f, h, new Vector3(x, h * 0.5f, z), cane, tilt, 3);
                 if (i < 3) distant.Cylinder(0.1f, h, new Vector3(x, h * 0.5f, z), cane, tilt, 3);
-                for (float y = 0.9f; y < h - 0.4f; y += 1.25f) near.Cylinder(0.085f, 0.06f, new Vector3(x + lean * 0.01f * y, y, z), node, default, 4);
+                for (float y = 0.9f; y < h - 0.4f; y += 1.5f) near.Cylinder(0.085f, 0.06f, new Vector3(x + lean * 0.01f * y, y, z), node, default, 4);
                 near.Ball(new Vector3(0.55f, 0.25f, 0.55f), new Vector3(x + lean * 0.015f * h, h - 0.2f, z), leaf, default, 3, 6);
                 near.Ball(new Vector3(0.4f, 0.18f, 0.4f), new Vector3(x + 0.3f, h * 0.7f, z + 0.2f), leaf, default, 3, 6);
             }
