@@ -7,8 +7,11 @@ using Raylib_cs;
 namespace NinjaWaves.Desktop;
 
 /// <summary>
-/// Draws a world's frame: for each camera by depth its sky, the lit meshes, then particles, trails and
-/// sprites; finally the UI over everything. Needs the window's GL context; owns every GPU resource it made.
+/// Draws a world's frame: the sun's shadow map, then for each camera by depth the opaque meshes nearest
+/// first, the sky in what they left, blended meshes, particles, trails and sprites; finally the UI over
+/// everything (and no 3D at all under a UI panel that hides the whole window). Work is handed to the
+/// driver in a few flushes, so a software rasteriser fills pixels while the rest is still prepared.
+/// Needs the window's GL context; owns every GPU resource it made.
 /// </summary>
 public sealed class WorldRenderer : IDisposable
 {
