@@ -12,17 +12,15 @@ uniform float specular;
 uniform vec4 colDiffuse;
 uniform float fogDensity;
 
-out vec4 fragColor;
-out vec4 fragNormal;
-out vec4 fragAmbient;
-out vec4 fragSun;
-out float fragFog;           // share of the surface's own colour left after the fog: exp(-(density * distance)²)
+out vec4 fragColor;          // vertex colour times the material's
+out vec4 fragNormal;         // xyz world normal (for point lights), w how squarely the sun falls on it
+out vec4 fragAmbient;        // rgb the colour as lit by what no shadow blocks, rim included; a the fog
+out vec3 fragSun;            // the colour as lit by the sun, highlight included, before shadowing
 
 void lightCorner(vec3 world, vec3 n, vec4 vertexColor)
 {
     fragColor = colDiffuse * vertexColor;
     vec3 eyeRay = viewPos - world;
-    fragFog = exp2(-1.442695 * fogDensity * fogDensity * dot(eyeRay, eyeRay));
     vec3 toEye = normalize(eyeRay);
     vec3 toSun = -sunDirection;
     float facing = max(dot(n, toSun), 0.0);
@@ -30,6 +28,9 @@ void lightCorner(vec3 world, vec3 n, vec4 vertexColor)
     h *= h; h *= h; h *= h; h *= h; h *= h; // the 32nd power
     float rim = 1.0 - max(dot(n, toEye), 0.0);
     fragNormal = vec4(n, facing);
-    fragAmbient = vec4(ambientColor + mix(groundColor, skyColor, n.y * 0.5 + 0.5), rim * rim * rim * 0.22);
-    fragSun = vec4(sunColor * facing, h * specular * facing);
+    vec3 ambient = ambientColor + mix(groundColor, skyColor, n.y * 0.5 + 0.5);
+    // The share of the colour left after the fog: exp(-(density * distance)²), written with exp2.
+    float fog = exp2(-1.442695 * fogDensity * fogDensity * dot(eyeRay, eyeRay));
+    fragAmbient = vec4(fragColor.rgb * ambient + skyColor * (rim * rim * rim * 0.22), fog);
+    fragSun = sunColor * (fragColor.rgb * facing + h * specular * facing);
 }

@@ -5,13 +5,10 @@
 in vec2 fragTexCoord;
 in vec4 fragNormal;          // xyz world normal, w how squarely the sun falls on the surface
 in vec4 fragColor;           // vertex colour times the material's
-in vec4 fragAmbient;         // rgb light no shadow blocks, a rim strength
-in vec4 fragSun;             // rgb sunlight before shadowing, a highlight strength
-in float fragFog;            // share of the surface's colour left after the fog
+in vec4 fragAmbient;         // rgb the colour as lit by what no shadow blocks, a the share left after the fog
+in vec3 fragSun;             // the colour as lit by the sun, before shadowing
 
 uniform sampler2D texture0;
-uniform vec3 sunColor;
-uniform vec3 skyColor;
 uniform vec3 fogColor;
 uniform vec3 emission;
 uniform int unlit;
@@ -23,16 +20,16 @@ out vec4 finalColor;
 
 void main()
 {
-    vec4 base = fragColor;
-    if (textured == 1) base *= texture(texture0, fragTexCoord);
-    vec3 color = base.rgb;
-    if (unlit == 0)
+    vec4 texel = textured == 1 ? texture(texture0, fragTexCoord) : vec4(1.0);
+    vec3 color;
+    if (unlit == 1) color = fragColor.rgb * texel.rgb;
+    else
     {
-        float sun = sunlight(fragNormal.w);
-        vec3 light = fragAmbient.rgb + fragSun.rgb * sun;
-        if (pointCount > 0) light += pointLight(normalize(fragNormal.xyz));
-        color = color * light + sunColor * (fragSun.a * sun) + skyColor * fragAmbient.a;
+        // The corners' light already carries the colour; the texture tints it (highlight and rim too).
+        color = fragAmbient.rgb + fragSun * sunlight(fragNormal.w);
+        if (pointCount > 0) color += fragColor.rgb * pointLight(normalize(fragNormal.xyz));
+        color *= texel.rgb;
     }
     color += emission;
-    finalColor = vec4(mix(fogColor, color, clamp(fragFog, 0.0, 1.0)), base.a);
+    finalColor = vec4(mix(fogColor, color, clamp(fragAmbient.a, 0.0, 1.0)), fragColor.a * texel.a);
 }
