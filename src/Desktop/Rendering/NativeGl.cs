@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace NinjaWaves.Desktop;
 
-/// <summary>The GL calls the drawing layer lacks: clearing only depth, and depth comparison for shadow maps.</summary>
+/// <summary>The GL calls the drawing layer lacks: clearing only depth, 16-bit depth textures and depth comparison for shadow maps, flushing.</summary>
 static partial class NativeGl
 {
     const uint DepthBufferBit = 0x00000100;
@@ -32,4 +32,32 @@ static partial class NativeGl
     /// threads while this thread goes on preparing the rest of the frame.
     /// </summary>
     public static void Flush() => GlFlush();
+
+    const int DepthComponent = 0x1902, DepthComponent16 = 0x81A5, UnsignedShort = 0x1403;
+    const int MinFilter = 0x2801, MagFilter = 0x2800, Nearest = 0x2600;
+
+    [LibraryImport("libGL.so.1", EntryPoint = "glGenTextures")]
+    private static unsafe partial void GenTextures(int count, uint* ids);
+
+    [LibraryImport("libGL.so.1", EntryPoint = "glBindTexture")]
+    private static partial void BindTexture(int target, uint id);
+
+    [LibraryImport("libGL.so.1", EntryPoint = "glTexImage2D")]
+    private static partial void TexImage2D(int target, int level, int internalFormat, int width, int height, int border, int format, int type, nint pixels);
+
+    /// <summary>
+    /// A square depth texture of 16-bit depths, half the memory of the usual 24 bits stored in 32: plenty
+    /// for a shadow map, whose depth range is a few dozen metres. Left unbound.
+    /// </summary>
+    public static unsafe uint CreateDepthTexture16(int size)
+    {
+        uint id;
+        GenTextures(1, &id);
+        BindTexture(Texture2D, id);
+        TexImage2D(Texture2D, 0, DepthComponent16, size, size, 0, DepthComponent, UnsignedShort, 0);
+        TexParameter(Texture2D, MinFilter, Nearest);
+        TexParameter(Texture2D, MagFilter, Nearest);
+        BindTexture(Texture2D, 0);
+        return id;
+    }
 }

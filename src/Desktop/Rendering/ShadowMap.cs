@@ -7,6 +7,9 @@ namespace NinjaWaves.Desktop;
 /// <summary>
 /// The sun's shadow map: a depth picture of the shadow casters seen from the sun, over a square region
 /// around what the camera looks at. Drawn before the scene; the scene shader then compares depths.
+/// There are two depth pictures, drawn in turn: a frame shades with the one drawn the frame before,
+/// which the driver has long finished, while it draws the other; shading with a picture drawn in the
+/// same frame made a software driver wait for it. Shadows so trail the scene by one frame.
 /// </summary>
 sealed unsafe class ShadowMap : IDisposable, IInstanceDrawer
 {
@@ -19,35 +22,42 @@ sealed unsafe class ShadowMap : IDisposable, IInstanceDrawer
     /// <summary>Depth range of the sun's view around the centre.</summary>
     const float Depth = 60f;
 
-    readonly uint _framebuffer;
+    readonly uint[] _framebuffers = new uint[2];
+    readonly Raylib_cs.Texture2D[] _depths = new Raylib_cs.Texture2D[2];
+    readonly Matrix4x4[] _viewProjections = new Matrix4x4[2];
     readonly Shader _depthShader, _instancedDepthShader;
     readonly InstanceBatcher _batcher = new();
     readonly CasterBatch _gathered = new();
     Raylib_cs.Material _depthMaterial, _instancedDepthMaterial;
     MeshCache? _meshes;
     DrawStats? _stats;
-    int _frame;
+    int _frame, _drawn = 1, _shown;
+    bool _previousValid;
 
-    /// <summary>The depth texture, to bind in the scene shader.</summary>
-    public Raylib_cs.Texture2D DepthTexture { get; }
-    /// <summary>World to the sun's clip space, as a row-vector matrix.</summary>
-    public Matrix4x4 LightViewProjection { get; private set; }
+    /// <summary>The depth picture to shade with this frame, to bind in the scene shader.</summary>
+    public Raylib_cs.Texture2D DepthTexture => _depths[_shown];
+    /// <summary>World to the sun's clip space for <see cref="DepthTexture"/>, as a row-vector matrix.</summary>
+    public Matrix4x4 LightViewProjection => _viewProjections[_shown];
     /// <summary>False when the driver could not make the map; scenes then draw without shadows.</summary>
     public bool Available { get; }
 
-    /// <summary>Makes the depth target and its shader; logs and turns shadows off when the driver refuses.</summary>
+    /// <summary>Makes the depth targets and their shader; logs and turns shadows off when the driver refuses.</summary>
     public ShadowMap(NinjaWaves.Engine.Platform.ILog log)
     {
-        _framebuffer = Rlgl.LoadFramebuffer();
-        uint depth = Rlgl.LoadTextureDepth(Size, Size, false);
-        DepthTexture = new Raylib_cs.Texture2D { Id = depth, Width = Size, Height = Size, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale };
-        Rlgl.FramebufferAttach(_framebuffer, depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
-        Available = Rlgl.FramebufferComplete(_framebuffer);
-        Raylib.SetTextureFilter(DepthTexture, TextureFilter.Bilinear);
-        Raylib.SetTextureWrap(DepthTexture, TextureWrap.Clamp);
-        Rlgl.EnableTexture(depth);
-        NativeGl.UseDepthComparison();
-        Rlgl.DisableTexture();
+        Available = true;
+        for (int i = 0; i < 2; i++)
+        {
+            _framebuffers[i] = Rlgl.LoadFramebuffer();
+            uint depth = NativeGl.CreateDepthTexture16(Size);
+            _depths[i] = new Raylib_cs.Texture2D { Id = depth, Width = Size, Height = Size, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale };
+            Rlgl.FramebufferAttach(_framebuffers[i], depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Texture2D, 0);
+            Available &= Rlgl.FramebufferComplete(_framebuffers[i]);
+            Raylib.SetTextureFilter(_depths[i], TextureFilter.Bilinear);
+            Raylib.SetTextureWrap(_depths[i], TextureWrap.Clamp);
+            Rlgl.EnableTexture(depth);
+            NativeGl.UseDepthComparison();
+            Rlgl.DisableTexture();
+        }
         _depthShader = Raylib.LoadShaderFromMemory(ShaderSource.Read("depth.vert.glsl"), ShaderSource.Read("depth.frag.glsl"));
         _instancedDepthShader = Raylib.LoadShaderFromMemory(ShaderSource.Read("depth.instanced.vert.glsl"), ShaderSource.Read("depth.frag.glsl"));
         if (!Raylib.IsShaderValid(_depthShader) || !Raylib.IsShaderValid(_instancedDepthShader)) Available = false;
@@ -59,17 +69,23 @@ sealed unsafe class ShadowMap : IDisposable, IInstanceDrawer
         if (!Available) log.Warning("The shadow map could not be created on this OpenGL driver; drawing without shadows.");
     }
 
-    /// <summary>Draws the casters' depth from <paramref name="sun"/> over the region ahead of <paramref name="camera"/>.</summary>
+    /// <summary>Forgets the last picture (a frame went by without shadows), so the next one shades with what it draws itself.</summary>
+    public void Invalidate() => _previousValid = false;
+
+    /// <summary>Draws the casters' depth from <paramref name="sun"/> over the region ahead of <paramref name="camera"/> into the picture not shaded with this frame.</summary>
     public void Render(IReadOnlyList<MeshRenderer> renderers, Light sun, Camera camera, MeshCache meshes, DrawStats stats, int frame)
     {
         _stats = stats;
         var view = SunView(Vector3.Normalize(sun.Direction), camera);
         var projection = Matrix4x4.CreateOrthographicOffCenter(-Reach, Reach, -Reach, Reach, 0f, Depth * 2f);
-        LightViewProjection = view * projection;
-        var frustum = new Frustum(LightViewProjection);
+        _drawn = 1 - _drawn;
+        _shown = _previousValid ? 1 - _drawn : _drawn;
+        _previousValid = true;
+        var viewProjection = _viewProjections[_drawn] = view * projection;
+        var frustum = new Frustum(viewProjection);
 
         Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableFramebuffer(_framebuffer);
+        Rlgl.EnableFramebuffer(_framebuffers[_drawn]);
         Rlgl.Viewport(0, 0, Size, Size);
         Rlgl.ClearScreenBuffers();
         Rlgl.MatrixMode(MatrixMode.Projection);
@@ -152,7 +168,7 @@ sealed unsafe class ShadowMap : IDisposable, IInstanceDrawer
             Raylib.DrawMeshInstanced(gpu.Native, _instancedDepthMaterial, transforms, group.Count);
     }
 
-    /// <summary>Frees the target, its depth texture and the shaders.</summary>
+    /// <summary>Frees the targets, their depth textures and the shaders.</summary>
     public void Dispose()
     {
         _gathered.Dispose();
@@ -160,6 +176,8 @@ sealed unsafe class ShadowMap : IDisposable, IInstanceDrawer
         Raylib.MemFree(_instancedDepthMaterial.Maps);
         Raylib.UnloadShader(_depthShader);
         Raylib.UnloadShader(_instancedDepthShader);
-        Rlgl.UnloadFramebuffer(_framebuffer);
+        // Unloading a target frees the depth texture attached to it.
+        Rlgl.UnloadFramebuffer(_framebuffers[0]);
+        Rlgl.UnloadFramebuffer(_framebuffers[1]);
     }
 }

@@ -9,8 +9,8 @@ namespace NinjaWaves.Desktop;
 /// <summary>
 /// Draws a world's frame: the sun's shadow map, then for each camera by depth the opaque meshes nearest
 /// first, the sky in what they left, blended meshes, particles, trails and sprites; finally the UI over
-/// everything (and no 3D at all under a UI panel that hides the whole window). Work is handed to the
-/// driver in a few flushes, so a software rasteriser fills pixels while the rest is still prepared.
+/// everything (and no 3D at all under a UI panel that hides the whole window). The 3D is handed to the
+/// driver before the UI is prepared, so a software rasteriser fills its pixels meanwhile.
 /// Needs the window's GL context; owns every GPU resource it made.
 /// </summary>
 public sealed class WorldRenderer : IDisposable
@@ -25,11 +25,7 @@ public sealed class WorldRenderer : IDisposable
     readonly SceneShader _instancedShader = SceneShader.Lean(instanced: true);
     readonly SceneShader _blendedShader = SceneShader.Full();
     readonly SkyPainter _sky = new();
-    // Two sun shadow maps in turn: each frame draws one and shades with the other, drawn the frame before,
-    // which the driver has long finished; shading with a map drawn in the same frame made a software
-    // driver wait for it. Shadows trail the scene by one frame.
-    readonly ShadowMap[] _shadowMaps = new ShadowMap[2];
-    bool _shadowMapReady;
+    readonly ShadowMap _shadowMap;
     readonly FontCache _fonts;
     readonly MeshPass _meshPass;
     readonly BillboardPass _billboards;
@@ -44,9 +40,7 @@ public sealed class WorldRenderer : IDisposable
     {
         _meshes = new MeshCache(log);
         _fonts = new FontCache(log);
-        _shadowMaps[0] = new ShadowMap(log);
-        // Where the driver refused the first map it refuses a second too; the one warning is enough.
-        _shadowMaps[1] = _shadowMaps[0].Available ? new ShadowMap(log) : _shadowMaps[0];
+        _shadowMap = new ShadowMap(log);
         _meshPass = new MeshPass(_meshes, _textures, _shader, _instancedShader, _blendedShader, Stats);
         _billboards = new BillboardPass(_textures);
         _ui = new UIPainter(_textures, _fonts);
@@ -64,7 +58,7 @@ public sealed class WorldRenderer : IDisposable
         // Under a solid panel over the whole window (a story page, a faded-out screen) there is nothing to see.
         var render = items != null && ScreenCover.HidesScreen(items, screen) ? null : world.TryGetService<RenderWorld>();
         var shadows = render != null ? RenderShadows(render, screen) : null;
-        if (render == null) _shadowMapReady = false;
+        if (render == null) _shadowMap.Invalidate();
         // Clears depth as well as colour; the sky then paints over the colour.
         Raylib.ClearBackground(EmptyBackground);
         if (render != null)
@@ -89,25 +83,21 @@ public sealed class WorldRenderer : IDisposable
     }
 
     /// <summary>
-    /// Draws this frame's sun shadow map around the main camera's view and returns the one to shade with
-    /// (last frame's, or this one on the first frame); null without a sun, a camera or driver support.
+    /// Draws this frame's sun shadow map around the main camera's view and returns it, ready to shade
+    /// with; null without a sun, a camera or driver support.
     /// </summary>
     ShadowMap? RenderShadows(RenderWorld render, Vector2 screen)
     {
         var sun = render.Settings.Sun;
         var camera = render.MainCamera ?? (render.Cameras.Count > 0 ? render.Cameras[0] : null);
-        var drawn = _shadowMaps[_frame & 1];
-        if (!drawn.Available || sun == null || camera == null || sun.Intensity <= 0f)
+        if (!_shadowMap.Available || sun == null || camera == null || sun.Intensity <= 0f)
         {
-            _shadowMapReady = false;
+            _shadowMap.Invalidate();
             return null;
         }
-        drawn.Render(render.MeshRenderers, sun, camera, _meshes, Stats, _frame);
-        NativeGl.Flush();
+        _shadowMap.Render(render.MeshRenderers, sun, camera, _meshes, Stats, _frame);
         Rlgl.Viewport(0, 0, (int)screen.X, (int)screen.Y);
-        var shown = _shadowMapReady ? _shadowMaps[(_frame + 1) & 1] : drawn;
-        _shadowMapReady = true;
-        return shown;
+        return _shadowMap;
     }
 
     void DrawCameras(RenderWorld render, Vector2 screen, ShadowMap? shadows)
@@ -169,8 +159,7 @@ public sealed class WorldRenderer : IDisposable
         _ui.Dispose();
         _fonts.Dispose();
         _sky.Dispose();
-        _shadowMaps[0].Dispose();
-        if (_shadowMaps[1] != _shadowMaps[0]) _shadowMaps[1].Dispose();
+        _shadowMap.Dispose();
         _shader.Dispose();
         _instancedShader.Dispose();
         _blendedShader.Dispose();

@@ -66,7 +66,7 @@ sealed class BenchmarkMeter
         return Stopwatch.GetElapsedTime(_start, now).TotalSeconds >= _seconds;
     }
 
-    /// <summary>The result lines: frames per second, where a frame's time went, and bytes allocated by drawing per frame.</summary>
+    /// <summary>The result lines: frames per second, where a frame's time went, bytes allocated by drawing per frame, and the managed heap's size.</summary>
     public string Report(int width, int height)
     {
         double seconds = Stopwatch.GetElapsedTime(_start).TotalSeconds;
@@ -74,7 +74,8 @@ sealed class BenchmarkMeter
         return $"bench fps {_frames / seconds:F1} frames {_frames} seconds {seconds:F2} size {width}x{height}{Environment.NewLine}"
             + $"bench ms-per-frame step {Milliseconds(_stepTicks, frames):F2} draw {Milliseconds(_drawTicks, frames):F2} present {Milliseconds(_presentTicks, frames):F2}{Environment.NewLine}"
             + $"bench per-frame scene-calls {_sceneCalls / frames} scene-triangles {_sceneTriangles / frames} shadow-calls {_shadowCalls / frames} shadow-triangles {_shadowTriangles / frames}{Environment.NewLine}"
-            + $"bench draw-allocated-bytes-per-frame {_drawAllocated / (double)frames:F1}";
+            + $"bench draw-allocated-bytes-per-frame {_drawAllocated / (double)frames:F1}{Environment.NewLine}"
+            + $"bench managed-heap-mb {GC.GetGCMemoryInfo().HeapSizeBytes / (1024.0 * 1024.0):F0}";
     }
 
     static double Milliseconds(long ticks, int frames) => ticks * 1000.0 / Stopwatch.Frequency / frames;
