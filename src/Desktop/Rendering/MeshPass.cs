@@ -5,10 +5,11 @@ using Raylib_cs;
 namespace NinjaWaves.Desktop;
 
 /// <summary>
-/// Draws the mesh renderers a camera can see with the scene shader: opaque ones first, grouped so that
-/// copies of one mesh and material go in one instanced call; then, once the sky has filled what they
-/// left, transparent ones (or those queued late) one by one, farthest first, blended and without
-/// writing depth.
+/// Draws the mesh renderers a camera can see: opaque ones first with the lean shaders, nearest first
+/// and grouped so that copies of one mesh and material go in one instanced call, each as its coarse
+/// stand-in when far enough away; then, once the sky has filled what they
+/// left, transparent ones (or those queued late) one by one with the per-pixel shader, farthest
+/// first, blended and without writing depth.
 /// </summary>
 sealed class MeshPass : IInstanceDrawer
 {

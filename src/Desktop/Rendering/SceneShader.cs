@@ -7,9 +7,10 @@ using NativeMaterial = Raylib_cs.Material;
 namespace NinjaWaves.Desktop;
 
 /// <summary>
-/// The lit scene shader and the native material that carries it: per-frame light and fog values,
+/// A lit scene shader and the native material that carries it: per-frame light and fog values,
 /// per-draw material values. Skips uniform uploads whose value did not change since the last draw.
-/// One variant draws a mesh once; the instanced variant draws many copies of it in one call.
+/// The lean kind (opaque surfaces, lit per corner) comes as one drawing a mesh once and one drawing
+/// many copies in one call; the full kind (blended surfaces) is lit per pixel.
 /// </summary>
 sealed unsafe class SceneShader : IDisposable
 {

@@ -1,5 +1,5 @@
 #version 330
-// Lit scene geometry: world-space position and normal for the fragment stage, texture offset and scale
+// Blended scene geometry (lit per pixel): world-space position and normal for the fragment stage, texture offset and scale
 // applied here, and the position in the sun's shadow map (its projection is orthographic, so this
 // interpolates exactly and the fragment stage needs no matrix).
 in vec3 vertexPosition;
