@@ -11,14 +11,23 @@ uniform vec3 ambientColor;
 uniform float specular;
 uniform vec4 colDiffuse;
 uniform float fogDensity;
+uniform vec4 uvTransform;    // xy scale, zw offset
+uniform mat4 lightViewProjection;
 
+out vec3 fragPosition;
+out vec2 fragTexCoord;
+out vec3 fragShadow;         // place in the sun's shadow map (orthographic, so it interpolates exactly)
 out vec4 fragColor;          // vertex colour times the material's
 out vec4 fragNormal;         // xyz world normal (for point lights), w how squarely the sun falls on it
 out vec4 fragAmbient;        // rgb the colour as lit by what no shadow blocks, rim included; a the fog
 out vec3 fragSun;            // the colour as lit by the sun, highlight included, before shadowing
 
-void lightCorner(vec3 world, vec3 n, vec4 vertexColor)
+// Everything the pixel stage needs of a corner at world position world with unit normal n.
+void lightCorner(vec3 world, vec3 n, vec2 texCoord, vec4 vertexColor)
 {
+    fragPosition = world;
+    fragTexCoord = texCoord * uvTransform.xy + uvTransform.zw;
+    fragShadow = (lightViewProjection * vec4(world, 1.0)).xyz * 0.5 + 0.5;
     fragColor = colDiffuse * vertexColor;
     vec3 eyeRay = viewPos - world;
     vec3 toEye = normalize(eyeRay);

@@ -8,26 +8,17 @@ in vec4 vertexColor;
 layout(location = 10) in mat4 instanceTransform;
 
 uniform mat4 mvp; // view and projection only: the model matrix comes per copy
-uniform vec4 uvTransform; // xy scale, zw offset
-uniform mat4 lightViewProjection;
-
-out vec3 fragPosition;
-out vec2 fragTexCoord;
-out vec3 fragShadow;
 
 #include "scene.corner.glsl"
 
 void main()
 {
     vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
-    fragPosition = world.xyz;
-    fragTexCoord = vertexTexCoord * uvTransform.xy + uvTransform.zw;
-    fragShadow = (lightViewProjection * world).xyz * 0.5 + 0.5;
     // The cofactor matrix is the inverse transpose up to the determinant, which the normalise removes
     // (its sign is kept, so mirrored copies still face out). Three cross products beat an inverse per vertex.
     mat3 m = mat3(instanceTransform);
     mat3 cofactor = mat3(cross(m[1], m[2]), cross(m[2], m[0]), cross(m[0], m[1]));
     float handedness = dot(m[0], cofactor[0]) < 0.0 ? -1.0 : 1.0;
-    lightCorner(world.xyz, normalize(cofactor * vertexNormal) * handedness, vertexColor);
+    lightCorner(world.xyz, normalize(cofactor * vertexNormal) * handedness, vertexTexCoord, vertexColor);
     gl_Position = mvp * world;
 }
