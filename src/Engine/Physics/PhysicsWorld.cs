@@ -286,6 +286,7 @@ public sealed class PhysicsWorld : IWorldService<PhysicsWorld>, IWorldSystem
         }
         collider.BuildShapes(collider.Transform.LossyScale);
         collider.Body = body;
+        collider.ApplySurface();
         body.Colliders.Add(collider);
         body.Place(collider);
         var shapes = collider.Shapes;

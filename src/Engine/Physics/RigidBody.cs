@@ -19,6 +19,8 @@ public sealed class RigidBody : Component
     [Designer] float _drag;
     [Designer] float _angularDrag = 0.05f;
     [Designer] bool _continuousCollision;
+    [Designer] float _friction = SurfaceMaterial.DefaultFriction;
+    [Designer] float _restitution = SurfaceMaterial.DefaultRestitution;
     // Kept while the body is out of the physics, and handed to it when it joins.
     Vector3 _velocity, _angularVelocity;
     Vector3? _moveTarget;
@@ -99,6 +101,26 @@ public sealed class RigidBody : Component
     {
         get => _continuousCollision;
         set { _continuousCollision = value; if (Body != null) Body.Native.EnableCcd = value; }
+    }
+
+    /// <summary>
+    /// Resistance to sliding, 0 or more (0.2 unless set). It holds for all the body's colliders; a
+    /// contact uses the larger friction of the two bodies.
+    /// </summary>
+    public float Friction
+    {
+        get => _friction;
+        set { _friction = SurfaceMaterial.CheckFriction(value); if (Body != null) Body.Native.Friction = value; }
+    }
+
+    /// <summary>
+    /// Bounciness from 0 (none, the default) to 1 (keeps all its speed). It holds for all the body's
+    /// colliders; a contact uses the larger restitution of the two bodies.
+    /// </summary>
+    public float Restitution
+    {
+        get => _restitution;
+        set { _restitution = SurfaceMaterial.CheckRestitution(value); if (Body != null) Body.Native.Restitution = value; }
     }
 
     /// <summary>Linear velocity of the centre of mass in m/s; setting it has no effect on a kinematic body.</summary>
@@ -200,6 +222,7 @@ public sealed class RigidBody : Component
         native.AllowedMotion = AxesOf(_rotationLock);
         native.Damping = (Damping(_drag), Damping(_angularDrag));
         native.EnableCcd = _continuousCollision;
+        SurfaceMaterial.Apply(native, _friction, _restitution);
         if (_isKinematic) return;
         native.Velocity = _velocity.ToJitter();
         native.AngularVelocity = _angularVelocity.ToJitter();
