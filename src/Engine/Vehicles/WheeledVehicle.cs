@@ -35,8 +35,8 @@ public sealed class WheeledVehicle : Component
     public float TopSpeed = 22f;
     /// <summary>Top speed in reverse as a share of <see cref="TopSpeed"/>.</summary>
     public float ReverseSpeedShare = 0.3f;
-    /// <summary>Rolling resistance: the share of the load that slows a free-rolling tyre.</summary>
-    public float RollingResistance = 0.04f;
+    /// <summary>Rolling resistance and engine braking: the share of the load that slows a tyre the motor does not push.</summary>
+    public float RollingResistance = 0.08f;
     /// <summary>The body's centre of mass in the vehicle's local space; keep it low so a hard turn does not roll the car over.</summary>
     public Vector3 CenterOfMass = new(0f, 0.35f, 0f);
     /// <summary>The wheels; an empty list is filled with the <see cref="VehicleWheel"/>s below the vehicle at start.</summary>
