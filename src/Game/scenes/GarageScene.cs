@@ -13,7 +13,7 @@ namespace NinjaWaves.Game;
 public static class GarageScene
 {
     /// <summary>Where the OK button sits.</summary>
-    public static readonly Vector2 OkAt = new(2.55f, -0.62f);
+    public static readonly Vector2 OkAt = new(2.6f, -0.36f);
 
     /// <summary>Builds the scene, yielding its progress.</summary>
     public static IEnumerable<float> Build(World world)

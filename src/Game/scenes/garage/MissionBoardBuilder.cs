@@ -34,7 +34,7 @@ public static class MissionBoardBuilder
             face.OutlineColor = UiPalette.Gold;
             face.OutlineWidth = 0.025f;
             // The padlock first: set-up finds a tile's lock as its first child.
-            var padlock = UiKit.Panel(world, face.Owner, "lock", Vector2.Zero, new Vector2(TileSize), UiPalette.PanelDeep.WithAlpha(0.82f), radius: 0.1f);
+            var padlock = UiKit.Panel(world, face.Owner, "lock", Vector2.Zero, new Vector2(TileSize), UiPalette.PanelDeep.WithAlpha(0.94f), radius: 0.1f);
             MissionUi.Picture(world, padlock.Owner, "padlock", new Vector2(0f, 0.05f), 0.3f, MissionIcon.Padlock);
             string note = MissionTable.IsPlayable(mission) ? "" : "SOON";
             UiKit.Label(world, padlock.Owner, "soon", note, new Vector2(0f, -0.19f), 0.08f, MenuPalette.GoldLight, bold: true);
