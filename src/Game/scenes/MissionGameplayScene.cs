@@ -31,7 +31,9 @@ public static class MissionGameplayScene
 
         var controls = MissionHudBuilder.Build(context, track, out var speed);
         MissionBoxes.Build(context, track);
-        world.Create("PakingPoint").AddComponent<collisionDetector>().track = trackObject;
+        var parking = world.Create("PakingPoint");
+        parking.AddComponent<collisionDetector>().track = trackObject;
+        context.Named["PakingPoint"] = parking;
         MissionStoryBuilder.Build(context, track);
         var sounds = Sounds(world);
         Sun(world);

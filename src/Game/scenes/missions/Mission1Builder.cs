@@ -37,7 +37,7 @@ public static class Mission1Builder
         var car = VehicleBuilder.Build(world, root, "MiniTruck", vehicle, Start, 0f, VehicleBuilder.Body.Copied);
         MissionKit.Arrow(world, car);
         MissionKit.Rings(world, root, Route);
-        var finish = MissionKit.Finish(world, root, Bay, 90f, out var destination);
+        var finish = MissionKit.Finish(context, root, Bay, 90f, out var destination);
         finish.AddComponent<missionComplete>().playAnimation = true;
         var reporter = MissionKit.Person(world, root, "reporter", Bay + new Vector3(0f, 0.14f, -4.6f), 0f, "#c8372d");
         root.AddComponent<tagScrript>();

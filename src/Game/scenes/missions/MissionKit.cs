@@ -29,9 +29,10 @@ public static class MissionKit
     }
 
     /// <summary>Moves "PakingPoint" to the finish and dresses it: a trigger of the size of the bay, the bay, the chevron and the beam.</summary>
-    public static SceneObject Finish(World world, SceneObject root, Vector3 at, float yaw, out showDest destination)
+    public static SceneObject Finish(GameplayContext context, SceneObject root, Vector3 at, float yaw, out showDest destination)
     {
-        var point = world.Objects.FindIncludingInactive("PakingPoint")!;
+        var world = context.World;
+        var point = context.Part("PakingPoint") ?? throw new InvalidOperationException("the scene has no PakingPoint");
         point.Transform.Position = at;
         point.Transform.EulerAngles = new Vector3(0f, yaw, 0f);
         var zone = point.AddComponent<BoxCollider>();
