@@ -68,9 +68,11 @@ public sealed class busSelection : Component
         _left = World.Objects.Find("leftBtn")?.GetComponent<UIButton>();
         _barClip = bar?.GetComponent<ClippedSprite>();
 
-        // The view opens at the stored vehicle (a stored choice outside 1-3 opens at vehicle 1), and the
-        // arrows follow the view, not the stored choice: each stays on while there is a vehicle its way.
-        rightCounter = Math.Clamp(settings.GetInt(GameKeys.busConditions), 1, Vehicles) - 1;
+        // The view opens at the stored vehicle (a stored choice that is not an unlocked vehicle opens at
+        // vehicle 1), and the arrows follow the view, not the stored choice: each stays on while there is a
+        // vehicle its way.
+        int stored = settings.GetInt(GameKeys.busConditions);
+        rightCounter = stored >= 1 && stored <= Math.Min(Unlocked, Vehicles) ? stored - 1 : 0;
         if (_camera != null)
         {
             var p = _camera.Transform.LocalPosition;

@@ -43,8 +43,9 @@ public sealed class MissionBoard : Component
             // A fresh frame, or the win of the last built mission moved the choice past what can be played.
             settings.SetInt(GameKeys.levelCondiotions, playable);
         }
+        // Only raises: the garage's own first run writes the first vehicle and the choice together.
         int vehicles = MissionTable.VehiclesUnlocked(highest);
-        if (settings.GetInt(GameKeys.busSelection) < vehicles) settings.SetInt(GameKeys.busSelection, vehicles);
+        if (vehicles > 1 && settings.GetInt(GameKeys.busSelection) < vehicles) settings.SetInt(GameKeys.busSelection, vehicles);
     }
 
     /// <inheritdoc />

@@ -47,16 +47,16 @@ sealed class MissionWorld
     public collisionDetector Win => World.Objects.Find("PakingPoint")!.GetComponent<collisionDetector>()!;
     public MissionDriver Driver => World.Objects.Find("Track")!.GetComponent<MissionDriver>()!;
 
-    public void Step(int frames = 1)
+    public void Step(int frames = 1, float dt = Dt)
     {
         for (int i = 0; i < frames; i++)
         {
-            World.Step(Dt);
-            Clock += Dt;
+            World.Step(dt);
+            Clock += dt;
         }
     }
 
-    public void Run(float seconds) => Step(Math.Max(1, (int)MathF.Round(seconds / Dt)));
+    public void Run(float seconds, float dt = Dt) => Step(Math.Max(1, (int)MathF.Round(seconds / dt)), dt);
 
     /// <summary>Steps until <paramref name="done"/> holds; false after <paramref name="limit"/> seconds.</summary>
     public bool Wait(Func<bool> done, float limit)
