@@ -18,6 +18,7 @@ public sealed class GameFrames : IWorldService<GameFrames>
 
     readonly World _world;
     bool _warned;
+    SceneTable? _heroTable;
 
     GameFrames(World world) { _world = world; }
 
@@ -30,8 +31,17 @@ public sealed class GameFrames : IWorldService<GameFrames>
     /// <summary>Puts <paramref name="frame"/> in force: its scene table and its progress keys.</summary>
     public void Use(GameFrame frame)
     {
+        // The hero table is the one the build set up; it comes back as it was when the missions are left.
+        if (frame != Current)
+        {
+            if (frame == GameFrame.Missions)
+            {
+                _heroTable = _world.Scenes.Table;
+                _world.Scenes.Table = MissionScenes.Table();
+            }
+            else _world.Scenes.Table = _heroTable is { } hero && hero.Contains(GameScenes.MainMenu) ? hero : GameScenes.Table();
+        }
         Current = frame;
-        _world.Scenes.Table = frame == GameFrame.Missions ? MissionScenes.Table() : GameScenes.Table();
         if (_world.Settings is ScopedSettingsStore scoped)
         {
             if (frame == GameFrame.Missions) scoped.SetScope(MissionsPrefix, s_scopedKeys);
