@@ -103,24 +103,10 @@ public sealed class ThirdPersonCamera : Component
     {
         if (dt <= 0f || moved.X * moved.X + moved.Z * moved.Z < 1e-6f) return;
         float heading = MathF.Atan2(moved.X, moved.Z) * 180f / MathF.PI;
-        float diff = DeltaAngle(Yaw, heading);
+        float diff = NavMath.DeltaAngle(Yaw, heading);
         if (MathF.Abs(diff) > 80f) return;
         Yaw += diff * (1f - MathF.Exp(-Recenter * dt));
     }
 
-    float Clear(Vector3 from, Vector3 along, float length)
-    {
-        if (length < 1e-4f) return length;
-        var physics = World.GetService<PhysicsWorld>();
-        if (!physics.RayCast(from, along, length, out var hit, ObstacleMask)) return length;
-        return MathF.Max(0.5f, hit.Distance - WallMargin);
-    }
-
-    static float DeltaAngle(float from, float to)
-    {
-        float d = (to - from) % 360f;
-        if (d > 180f) d -= 360f;
-        else if (d < -180f) d += 360f;
-        return d;
-    }
+    float Clear(Vector3 from, Vector3 along, float length) => ViewClearance.Reach(World, from, along, length, ObstacleMask, WallMargin);
 }
