@@ -17,6 +17,7 @@ internal sealed class PhysicsQueries
     readonly List<IDynamicTreeProxy> _candidates = new();
     int _layerMask;
     bool _hitTriggers;
+    PhysicsBody? _ignore;
     int _stamp;
 
     public PhysicsQueries()
@@ -26,7 +27,7 @@ internal sealed class PhysicsQueries
     }
 
     /// <summary>The nearest collider along a ray, ignoring any the ray starts inside.</summary>
-    public bool RayCast(JitterWorld world, Vector3 origin, Vector3 direction, float maxDistance, out RayHit hit, int layerMask, bool hitTriggers)
+    public bool RayCast(JitterWorld world, Vector3 origin, Vector3 direction, float maxDistance, out RayHit hit, int layerMask, bool hitTriggers, PhysicsBody? ignore = null)
     {
         hit = default;
         float length = direction.Length();
@@ -34,6 +35,7 @@ internal sealed class PhysicsQueries
         var unit = direction / length;
         _layerMask = layerMask;
         _hitTriggers = hitTriggers;
+        _ignore = ignore;
         // With a unit direction the library's lambda is the distance.
         if (!world.DynamicTree.RayCast(origin.ToJitter(), unit.ToJitter(), maxDistance, _rayPre, _rayPost, out var proxy, out var normal, out float distance)) return false;
         hit = new RayHit(origin + unit * distance, normal.ToNumerics(), distance, ((IColliderShape)proxy!).Collider);
@@ -70,7 +72,8 @@ internal sealed class PhysicsQueries
     static bool InMask(Collider c, int layerMask) => (layerMask & (1 << c.Owner.Layer)) != 0;
 
     bool Accepts(IDynamicTreeProxy proxy) =>
-        proxy is IColliderShape s && InMask(s.Collider, _layerMask) && (_hitTriggers || !s.Collider.IsTrigger);
+        proxy is IColliderShape s && InMask(s.Collider, _layerMask) && (_hitTriggers || !s.Collider.IsTrigger) &&
+        (_ignore == null || s.Collider.Body != _ignore);
 
     // The library reports a ray that starts inside a shape as a hit at distance 0 with no normal.
     static bool StartsOutside(DynamicTree.RayCastResult result) =>
