@@ -106,6 +106,19 @@ public sealed class PhysicsWorld : IWorldService<PhysicsWorld>, IWorldSystem
         return false;
     }
 
+    /// <summary>
+    /// The first collider a sphere of <paramref name="radius"/> meets moving from <paramref name="origin"/> along
+    /// <paramref name="direction"/> within <paramref name="maxDistance"/>; <see cref="RayHit.Distance"/> is how far
+    /// the sphere's centre got. Colliders the sphere starts in are ignored, as a ray ignores those it starts inside.
+    /// </summary>
+    public bool SphereCast(Vector3 origin, float radius, Vector3 direction, float maxDistance, out RayHit hit, int layerMask = DefaultRaycastLayers, bool hitTriggers = false)
+    {
+        Sync();
+        if (_native != null) return _queries.SphereCast(_native, origin, radius, direction, maxDistance, out hit, layerMask, hitTriggers);
+        hit = default;
+        return false;
+    }
+
     /// <summary>The first collider on the segment from <paramref name="from"/> to <paramref name="to"/> (particle collisions).</summary>
     public bool FirstColliderHitBySegment(Vector3 from, Vector3 to, out RayHit hit, int layerMask = DefaultRaycastLayers, bool hitTriggers = false)
     {

@@ -4,8 +4,8 @@ using NinjaWaves.Engine;
 namespace NinjaWaves.Game;
 
 /// <summary>
-/// What a player sees of a blow on an enemy, beside its hit sound and "Hit" pose: the body flashes, it
-/// staggers back along the blow (away from the hero when the blow has no push, such as a shuriken), and a
+/// What a player sees of a blow on an enemy, beside its hit sound and "Hit" pose: the body flashes, a living
+/// one staggers back along the blow (away from the hero when the blow has no push, such as a shuriken), and a
 /// sword blow holds the game for a few frames. While active, the enemy is on the world's <see cref="EnemyRoster"/>.
 /// </summary>
 public sealed class EnemyHitReaction : Component
@@ -51,7 +51,8 @@ public sealed class EnemyHitReaction : Component
         _flash?.Flash();
         var away = info.Force;
         if (away.X * away.X + away.Z * away.Z < 1e-8f && Hero() is { } hero) away = Transform.Position - hero.Transform.Position;
-        _stagger?.Stagger(away);
+        // A killing blow is shown by the fall: the body lies where it was struck.
+        if (health.CurrentHealth > 0f) _stagger?.Stagger(away);
         if (info.HitObject?.GetComponent<MeleeWeapon>() != null) _hitStop?.Hold();
     }
 
