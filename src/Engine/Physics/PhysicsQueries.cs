@@ -19,6 +19,7 @@ internal sealed class PhysicsQueries
     readonly List<IDynamicTreeProxy> _candidates = new();
     int _layerMask;
     bool _hitTriggers;
+    PhysicsBody? _ignore;
     int _stamp;
 
     public PhysicsQueries()
@@ -38,6 +39,7 @@ internal sealed class PhysicsQueries
         var unit = direction / length;
         _layerMask = layerMask;
         _hitTriggers = hitTriggers;
+        _ignore = null;
         var from = origin.ToJitter();
         var along = unit.ToJitter();
         // With a unit direction the sweep parameter is the distance travelled.
@@ -47,7 +49,7 @@ internal sealed class PhysicsQueries
     }
 
     /// <summary>The nearest collider along a ray, ignoring any the ray starts inside.</summary>
-    public bool RayCast(JitterWorld world, Vector3 origin, Vector3 direction, float maxDistance, out RayHit hit, int layerMask, bool hitTriggers)
+    public bool RayCast(JitterWorld world, Vector3 origin, Vector3 direction, float maxDistance, out RayHit hit, int layerMask, bool hitTriggers, PhysicsBody? ignore = null)
     {
         hit = default;
         float length = direction.Length();
@@ -55,6 +57,7 @@ internal sealed class PhysicsQueries
         var unit = direction / length;
         _layerMask = layerMask;
         _hitTriggers = hitTriggers;
+        _ignore = ignore;
         // With a unit direction the library's lambda is the distance.
         if (!world.DynamicTree.RayCast(origin.ToJitter(), unit.ToJitter(), maxDistance, _rayPre, _rayPost, out var proxy, out var normal, out float distance)) return false;
         hit = new RayHit(origin + unit * distance, normal.ToNumerics(), distance, ((IColliderShape)proxy!).Collider);
@@ -91,7 +94,8 @@ internal sealed class PhysicsQueries
     static bool InMask(Collider c, int layerMask) => (layerMask & (1 << c.Owner.Layer)) != 0;
 
     bool Accepts(IDynamicTreeProxy proxy) =>
-        proxy is IColliderShape s && InMask(s.Collider, _layerMask) && (_hitTriggers || !s.Collider.IsTrigger);
+        proxy is IColliderShape s && InMask(s.Collider, _layerMask) && (_hitTriggers || !s.Collider.IsTrigger) &&
+        (_ignore == null || s.Collider.Body != _ignore);
 
     // A sweep that starts overlapping a shape reports it at 0.
     static bool SweepStartsClear(DynamicTree.SweepCastResult result) => result.Lambda > 0;

@@ -119,6 +119,18 @@ public sealed class PhysicsWorld : IWorldService<PhysicsWorld>, IWorldSystem
         return false;
     }
 
+    /// <summary>
+    /// <see cref="RayCast(Vector3, Vector3, float, out RayHit, int, bool)"/> that passes through the colliders of
+    /// <paramref name="ignore"/> (a car's wheels looking for the ground under its own body); triggers never hit.
+    /// </summary>
+    public bool RayCast(Vector3 origin, Vector3 direction, float maxDistance, RigidBody? ignore, out RayHit hit, int layerMask = DefaultRaycastLayers)
+    {
+        Sync();
+        if (_native != null) return _queries.RayCast(_native, origin, direction, maxDistance, out hit, layerMask, false, ignore?.Body);
+        hit = default;
+        return false;
+    }
+
     /// <summary>The first collider on the segment from <paramref name="from"/> to <paramref name="to"/> (particle collisions).</summary>
     public bool FirstColliderHitBySegment(Vector3 from, Vector3 to, out RayHit hit, int layerMask = DefaultRaycastLayers, bool hitTriggers = false)
     {
@@ -299,6 +311,7 @@ public sealed class PhysicsWorld : IWorldService<PhysicsWorld>, IWorldSystem
         }
         collider.BuildShapes(collider.Transform.LossyScale);
         collider.Body = body;
+        collider.ApplySurface();
         body.Colliders.Add(collider);
         body.Place(collider);
         var shapes = collider.Shapes;
