@@ -6,8 +6,8 @@ namespace NinjaWaves.Engine.Vehicles;
 /// A driving camera: it sits <see cref="Distance"/> behind <see cref="Target"/> along the target's heading and
 /// <see cref="Height"/> above it, looking at a point <see cref="LookHeight"/> above it. The heading and the place
 /// ease after the target (<see cref="Sharpness"/>), so a turn swings the view round smoothly, and reversing
-/// does not spin it (it stays behind the bonnet's direction). A ray from the look point pulls the camera in
-/// before a wall at once and lets it out again smoothly; the target's own body never blocks it.
+/// does not spin it (it stays behind the bonnet's direction). A sphere swept from the look point pulls the camera
+/// in before a wall at once and lets it out again smoothly; the target's own body never blocks it.
 /// <see cref="NextView"/> cycles behind, far and bonnet. A target that jumps far in one frame (placed at a
 /// start, handed over to another vehicle) is met at once. Disabling the component leaves the camera where it is.
 /// </summary>
@@ -31,8 +31,12 @@ public sealed class ChaseCamera : Component
     public Vector3 BonnetOffset = new(0f, 1.6f, 1.2f);
     /// <summary>Layers that block the view (triggers never do).</summary>
     public int ObstacleMask = PhysicsWorld.DefaultRaycastLayers;
-    /// <summary>Gap kept between the camera and a blocking surface.</summary>
-    public float WallMargin = 0.3f;
+    /// <summary>Radius of the sphere swept toward the camera: the room the camera keeps around itself.</summary>
+    public float Radius = 0.25f;
+    /// <summary>Gap kept beyond <see cref="Radius"/> between the camera and a blocking surface.</summary>
+    public float WallMargin = 0.1f;
+    /// <summary>The camera never comes nearer the look point than this, even with a wall right behind the car.</summary>
+    public float MinReach = 1.5f;
     /// <summary>A target moving farther than this in one frame is met at once.</summary>
     public float SnapDistance = 10f;
 
@@ -126,6 +130,11 @@ public sealed class ChaseCamera : Component
         return back * (Distance * scale) + Vector3.UnitY * (Height * scale);
     }
 
-    float Clear(Vector3 from, Vector3 along, float length) =>
-        ViewClearance.Reach(World, from, along, length, ObstacleMask, WallMargin, _targetBody);
+    float Clear(Vector3 from, Vector3 along, float length)
+    {
+        if (length < 1e-4f) return length;
+        var physics = World.GetService<PhysicsWorld>();
+        if (!physics.SphereCast(from, Radius, along, length, _targetBody, out var hit, ObstacleMask)) return length;
+        return MathF.Min(length, MathF.Max(MinReach, hit.Distance - WallMargin));
+    }
 }
