@@ -65,7 +65,7 @@ public sealed class GameWindow
         var collector = new SwapCollector(world.Scenes);
         world.Clock.NextDelta();
 
-        while (!Raylib.WindowShouldClose() && !app.QuitRequested)
+        while (!Raylib.WindowShouldClose() && !app.QuitRequested && !ShutdownSignals.Received)
         {
             bench?.BeginFrame();
             ApplyPacing(FramePacing.Choose(_options, app));
