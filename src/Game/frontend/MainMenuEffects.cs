@@ -74,7 +74,7 @@ public sealed class MainMenuEffects : Component
         StartMenuMusic();
         _ = GameManager.Instance;
         if (settings.GetInt(trackGameObjects.currentLevel) == 0) settings.SetInt(trackGameObjects.currentLevel, 1);
-        if (settings.GetInt(GameKeys.Level) == 0) settings.SetInt(GameKeys.Level, 1);
+        UnlockedLevel.Repair(World);
         World.Platform.App.VSync = false;
         World.Platform.App.TargetFrameRate = 45;
         var audio = World.GetService<AudioSystem>();
@@ -96,8 +96,19 @@ public sealed class MainMenuEffects : Component
             _barClip?.SetProgress(p);
             _barAdClip?.SetProgress(p);
         }
-        var input = World.Input;
-        if ((input.IsDown(Key.Escape) || input.IsDown(Key.PadBack)) && !showLoadingBar && !IsPrivacyHidden) back();
+        if (World.Input.BackPressed) BackKey();
+    }
+
+    /// <summary>
+    /// The back key (Escape, or the gamepad's back or B): opens the exit dialog, and a second press answers "no".
+    /// Ignored while the privacy box is up and once level selection is loading. A press counts once, when the
+    /// key goes down in this scene, so a key still held from level selection does not open the dialog.
+    /// </summary>
+    public void BackKey()
+    {
+        if (showLoadingBar || IsPrivacyHidden) return;
+        if (btnPress) nofunc();
+        else back();
     }
 
     /// <summary>Shows the banner if the ad service has started.</summary>

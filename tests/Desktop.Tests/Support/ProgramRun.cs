@@ -8,6 +8,7 @@ sealed class ProgramRun : IDisposable
 {
     readonly Process _process;
     readonly StringBuilder _out = new(), _err = new();
+    bool _disposed;
 
     ProgramRun(Process process)
     {
@@ -28,7 +29,10 @@ sealed class ProgramRun : IDisposable
     public bool HasExited => _process.HasExited;
 
     /// <summary>Starts the game with <paramref name="args"/>; <paramref name="display"/> null runs it with DISPLAY unset.</summary>
-    public static ProgramRun Start(string? display, params string[] args)
+    public static ProgramRun Start(string? display, params string[] args) => Start(display, new Dictionary<string, string?>(), args);
+
+    /// <summary>The same with <paramref name="environment"/> set on top (a null value removes the variable).</summary>
+    public static ProgramRun Start(string? display, IReadOnlyDictionary<string, string?> environment, params string[] args)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -43,6 +47,11 @@ sealed class ProgramRun : IDisposable
         else start.Environment["DISPLAY"] = display;
         // Software GL uses every core by default; keep parallel tests from starving each other.
         start.Environment["LP_NUM_THREADS"] = "2";
+        foreach (var (name, value) in environment)
+        {
+            if (value == null) start.Environment.Remove(name);
+            else start.Environment[name] = value;
+        }
         return new ProgramRun(Process.Start(start)!);
     }
 
@@ -58,9 +67,11 @@ sealed class ProgramRun : IDisposable
         return _process.ExitCode;
     }
 
-    /// <summary>Ends the game if it still runs.</summary>
+    /// <summary>Ends the game if it still runs; once is enough.</summary>
     public void Dispose()
     {
+        if (_disposed) return;
+        _disposed = true;
         if (!_process.HasExited)
         {
             _process.Kill(true);

@@ -16,6 +16,8 @@ public static class GameSounds
     static readonly Lazy<AudioClip> _enemyHit = Mono("enemy hit", CombatSounds.EnemyHit);
     static readonly Lazy<AudioClip> _enemyDeath = Mono("enemy death", CombatSounds.EnemyDeath);
     static readonly Lazy<AudioClip> _heroHurt = Mono("hero hurt", CombatSounds.HeroHurt);
+    static readonly Lazy<AudioClip> _drainBeat = Mono("drain beat", CombatSounds.DrainBeat);
+    static readonly Lazy<AudioClip> _windUpGlint = Mono("wind-up glint", CombatSounds.WindUpGlint);
     static readonly Lazy<AudioClip> _powerBlast = Mono("power blast", CombatSounds.PowerBlast);
     static readonly Lazy<AudioClip> _pickup = Mono("pickup", InterfaceSounds.Pickup);
     static readonly Lazy<AudioClip> _buttonClick = Mono("button click", InterfaceSounds.ButtonClick);
@@ -25,6 +27,10 @@ public static class GameSounds
     static readonly Lazy<AudioClip> _horn = Mono("horn", VehicleSounds.Horn);
     static readonly Lazy<AudioClip> _checkpoint = Mono("checkpoint", VehicleSounds.Checkpoint);
     static readonly Lazy<AudioClip> _train = Mono("train", VehicleSounds.Train);
+    static readonly Lazy<AudioClip>[] _woodCracks = Variants("wood crack", PropSounds.WoodCrack);
+    static readonly Lazy<AudioClip>[] _clatters = Variants("clatter", PropSounds.Clatter);
+    static readonly Lazy<AudioClip>[] _booms = Variants("barrel boom", PropSounds.Boom);
+    static readonly Lazy<AudioClip>[] _paperBursts = Variants("paper burst", PropSounds.PaperBurst);
     static readonly Lazy<AudioClip> _winJingle = Stereo("win jingle", Jingles.Win);
     static readonly Lazy<AudioClip> _loseSting = Stereo("lose sting", Jingles.Lose);
 
@@ -51,6 +57,12 @@ public static class GameSounds
 
     /// <summary>The hero taking a hit.</summary>
     public static AudioClip HeroHurt() => _heroHurt.Value;
+
+    /// <summary>One beat of the pulse while an enemy's body drains the hero.</summary>
+    public static AudioClip DrainBeat() => _drainBeat.Value;
+
+    /// <summary>The glint of an enemy's blow about to land.</summary>
+    public static AudioClip WindUpGlint() => _windUpGlint.Value;
 
     /// <summary>The power blast: a boom with a long rumble.</summary>
     public static AudioClip PowerBlast() => _powerBlast.Value;
@@ -79,11 +91,39 @@ public static class GameSounds
     /// <summary>A train's horn and the clatter of its wheels.</summary>
     public static AudioClip Train() => _train.Value;
 
+    /// <summary>A crate or barrel splintering apart, in three variants (a fresh array: the props reorder theirs).</summary>
+    public static AudioClip[] WoodCracks() => Values(_woodCracks);
+
+    /// <summary>A loose plank or stave knocking on the ground, in three variants (a fresh array).</summary>
+    public static AudioClip[] Clatters() => Values(_clatters);
+
+    /// <summary>An explosive barrel going up: boom, roar and embers, in three variants (a fresh array).</summary>
+    public static AudioClip[] Booms() => Values(_booms);
+
+    /// <summary>A paper lantern bursting, in three variants (a fresh array).</summary>
+    public static AudioClip[] PaperBursts() => Values(_paperBursts);
+
     /// <summary>The fanfare of a won level, about 2.5 s.</summary>
     public static AudioClip WinJingle() => _winJingle.Value;
 
     /// <summary>The falling sting of a lost level, about 1.6 s.</summary>
     public static AudioClip LoseSting() => _loseSting.Value;
+
+    /// <summary>How many variants each prop sound comes in.</summary>
+    public const int PropVariants = 3;
+
+    static Lazy<AudioClip>[] Variants(string name, Func<int, float[]> render)
+    {
+        var variants = new Lazy<AudioClip>[PropVariants];
+        for (int i = 0; i < variants.Length; i++)
+        {
+            int variant = i;
+            variants[i] = Mono($"{name} {variant + 1}", () => render(variant));
+        }
+        return variants;
+    }
+
+    static AudioClip[] Values(Lazy<AudioClip>[] variants) => Array.ConvertAll(variants, v => v.Value);
 
     static Lazy<AudioClip> Mono(string name, Func<float[]> render) =>
         new(() => AudioClip.FromSamples(name, render(), SynthMath.SampleRate, 1));
