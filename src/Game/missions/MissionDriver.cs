@@ -41,11 +41,13 @@ public sealed class MissionDriver : Component
     public AudioSource? engineSound;
     /// <summary>The speed read-out.</summary>
     public TextLabel? speedText;
+    /// <summary>The chase camera on the vehicle camera rig.</summary>
+    public ChaseCamera? chase;
 
     int _current;
     int _shownKmh = -1;
     VirtualAxis? _vertical;
-    bool _hornClicked;
+    bool _hornClicked, _cameraClicked;
 
     /// <summary>The vehicle being driven.</summary>
     public SceneObject? Current => _current < vehicles.Length ? vehicles[_current] : null;
@@ -56,6 +58,7 @@ public sealed class MissionDriver : Component
         var axes = World.GetService<VirtualAxes>();
         _vertical = axes.Get(AxisInput.Vertical) ?? axes.Create(AxisInput.Vertical);
         horn?.OnClick.AddListener(() => _hornClicked = true);
+        cameraButton?.OnClick.AddListener(() => _cameraClicked = true);
         for (int i = 1; i < vehicles.Length; i++) SetInput(vehicles[i], false);
     }
 
@@ -82,7 +85,8 @@ public sealed class MissionDriver : Component
         if (arrows != null && arrows.ActiveSelf == wheelChosen) arrows.SetActive(!wheelChosen);
 
         if (drive && (input.WasPressed(Key.H) || _hornClicked)) hornSound?.Play();
-        _hornClicked = false;
+        if (drive && (input.WasPressed(Key.C) || _cameraClicked)) chase?.NextView();
+        _hornClicked = _cameraClicked = false;
 
         var vehicle = car.GetComponent<WheeledVehicle>();
         float speed = vehicle != null ? MathF.Abs(vehicle.Speed) : 0f;
@@ -109,6 +113,7 @@ public sealed class MissionDriver : Component
             if (other == null || other.IsKinematic) continue;
             SetInput(car!, false);
             _current = i;
+            if (chase != null) chase.Target = vehicles[i].Transform;
             return;
         }
     }

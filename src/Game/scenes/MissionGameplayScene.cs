@@ -1,5 +1,6 @@
 using System.Numerics;
 using NinjaWaves.Engine;
+using NinjaWaves.Engine.Vehicles;
 using NinjaWaves.Game.Content;
 
 namespace NinjaWaves.Game;
@@ -68,9 +69,11 @@ public static class MissionGameplayScene
         {
             track.gamePlayers = parts.Vehicles;
             run.destination = parts.Destination;
-            var start = parts.Vehicles[0].Transform;
-            camera.Transform.Position = start.Position - start.Forward * 9f + new Vector3(0f, 4f, 0f);
-            camera.Transform.LookAt(start.Position + new Vector3(0f, 1.5f, 0f));
+            var chase = camera.AddComponent<ChaseCamera>();
+            chase.Target = parts.Vehicles[0].Transform;
+            chase.Distance = 8f;
+            chase.Height = 3.2f;
+            chase.LookHeight = 1.4f;
             var driver = trackObject.AddComponent<MissionDriver>();
             driver.track = track;
             driver.vehicles = parts.Vehicles;
@@ -82,6 +85,7 @@ public static class MissionGameplayScene
             driver.arrows = controls.Arrows;
             driver.speedText = speed;
             driver.hornSound = sounds.Horn;
+            driver.chase = chase;
             var engine = parts.Vehicles[0].AddComponent<AudioSource>();
             engine.Clip = GameSounds.Engine();
             engine.Loop = true;

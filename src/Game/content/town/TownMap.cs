@@ -123,7 +123,7 @@ public static class TownMap
     static void Block(World world, SceneObject root, string name, Vector3 centre, GameRandom random, bool railRow)
     {
         var kit = new MeshKit();
-        var pavement = Color.FromHex("#b9b4aa");
+        var pavement = Color.FromHex("#8e8a84");
         kit.Box(new Vector3(BlockInner, 0.14f, BlockInner), new Vector3(0f, 0.07f, 0f), pavement);
         var o = world.Create(name, root);
         o.Transform.LocalPosition = centre;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using NinjaWaves.Engine;
+using NinjaWaves.Engine.Controls;
 using NinjaWaves.Engine.UI;
 using NinjaWaves.Game.Content;
 
@@ -18,7 +19,7 @@ public static class MissionHudBuilder
     public static readonly Vector2 WheelAt = new(-2.45f, -1.18f);
 
     /// <summary>The parts of the driving controls the driver component works with.</summary>
-    public sealed record Controls(SceneObject Canvas, UIScrollbar Throttle, UIButton Brake, UIButton Horn, UIButton CameraButton, SceneObject Wheel, SceneObject Arrows, UIButton Left, UIButton Right);
+    public sealed record Controls(SceneObject Canvas, UIScrollbar Throttle, UIButton Brake, UIButton Horn, UIButton CameraButton, SceneObject Wheel, SceneObject Arrows, HoldAxisButton Left, HoldAxisButton Right);
 
     /// <summary>Builds the HUD, binds the pause button to <paramref name="track"/> and returns the driving controls.</summary>
     public static Controls Build(GameplayContext context, trackGameObjects track, out TextLabel speed)
@@ -44,18 +45,33 @@ public static class MissionHudBuilder
         lever.Size = 0.3f;
         UiKit.Label(world, track1.Owner, "caption", "GAS", new Vector2(0f, 0.95f), 0.12f, UiPalette.Gold, bold: true);
         var brake = MissionUi.RoundButton(world, controls, "brakeBtn", new Vector2(2.3f, -1.42f), 0.86f, MissionIcon.Brake);
+        UiKit.Label(world, brake.Owner, "caption", "BRAKE", new Vector2(0f, -0.5f), 0.11f, UiPalette.Gold, bold: true);
         var horn = MissionUi.RoundButton(world, controls, "hornBtn", new Vector2(2.35f, -0.45f), 0.52f, MissionIcon.Horn);
         var camera = MissionUi.RoundButton(world, controls, "cameraBtn", new Vector2(3.22f, 1.2f), 0.44f, MissionIcon.CameraView);
-        var wheel = MissionUi.Picture(world, controls, "steeringWheel", WheelAt, 1.5f, MissionIcon.SteeringWheel).Owner;
+        var wheelPicture = MissionUi.Picture(world, controls, "steeringWheel", WheelAt, 1.5f, MissionIcon.SteeringWheel);
+        wheelPicture.RaycastTarget = true;
+        wheelPicture.Owner.AddComponent<SteeringWheel>();
+        var wheel = wheelPicture.Owner;
         var arrows = UiKit.Node(world, controls, "steeringArrows", Vector2.Zero);
-        var left = MissionUi.RoundButton(world, arrows, "steerLeft", new Vector2(-3.0f, -1.35f), 0.8f, MissionIcon.Left);
-        var right = MissionUi.RoundButton(world, arrows, "steerRight", new Vector2(-1.95f, -1.35f), 0.8f, MissionIcon.Right);
+        var left = HoldArrow(world, arrows, "steerLeft", new Vector2(-3.0f, -1.35f), MissionIcon.Left, -1f);
+        var right = HoldArrow(world, arrows, "steerRight", new Vector2(-1.95f, -1.35f), MissionIcon.Right, 1f);
 
         var gauge = UiKit.Panel(world, hud, "speedo", new Vector2(0f, -1.72f), new Vector2(1.3f, 0.42f), UiPalette.Panel, radius: 0.21f, outline: true);
         speed = UiKit.Label(world, gauge.Owner, "speed", "0 km/h", Vector2.Zero, 0.22f, UiPalette.Text, bold: true);
 
         track.Controlls = [controls];
         return new Controls(controls, lever, brake, horn, camera, wheel, arrows, left, right);
+    }
+
+    // An arrow that steers while held: it writes its side into "Horizontal", and 0 when let go.
+    static HoldAxisButton HoldArrow(World world, SceneObject parent, string name, Vector2 at, MissionIcon icon, float value)
+    {
+        var picture = MissionUi.Picture(world, parent, name, at, 0.8f, icon);
+        picture.RaycastTarget = true;
+        var hold = picture.Owner.AddComponent<HoldAxisButton>();
+        hold.AxisName = AxisInput.Horizontal;
+        hold.Value = value;
+        return hold;
     }
 
     static void Tag(World world, SceneObject parent, string text, float y)
