@@ -25,7 +25,7 @@ static class Launcher
             GameWindow.ConfigureNativeLog(log, options.Debug);
             using var audio = new RaylibAudioMixer(log);
             world.GetService<AudioSystem>().Mixer = audio;
-            return new GameWindow(options.ToWindowOptions(paths.PicturesFolder), log).Run(world, startScene: 0);
+            return new GameWindow(options.ToWindowOptions(paths.PicturesFolder), log, errors).Run(world, startScene: 0);
         }
         catch (Exception e)
         {
