@@ -26,12 +26,8 @@ static class Launcher
             GameWindow.ConfigureNativeLog(log, options.Debug);
             using var audio = new RaylibAudioMixer(log);
             world.GetService<AudioSystem>().Mixer = audio;
-<<<<<<< HEAD
-            return new GameWindow(options.ToWindowOptions(paths.PicturesFolder), log, errors).Run(world, startScene: 0);
-=======
             var autoplay = options.Bot ? new Autoplay(new AutoPlayer(world).Act, AutoPlayer.Playing) : null;
-            return new GameWindow(options.ToWindowOptions(paths.PicturesFolder), log) { Autoplay = autoplay }.Run(world, startScene: 0);
->>>>>>> main
+            return new GameWindow(options.ToWindowOptions(paths.PicturesFolder), log, errors) { Autoplay = autoplay }.Run(world, startScene: 0);
         }
         catch (Exception e)
         {
