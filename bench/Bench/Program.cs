@@ -12,6 +12,7 @@ static class Program
         ("load", LoadBench.Run),
         ("navigation", NavigationBench.Run),
         ("physics", PhysicsBench.Run),
+        ("vehicles", VehicleBench.Run),
     ];
 
     static int Main(string[] args)
