@@ -53,6 +53,8 @@ public static class MissionGameplayScene
             parts = i switch
             {
                 1 => Mission1Builder.Build(context, root, track, vehicle),
+                2 => Mission2Builder.Build(context, root, track),
+                3 => Mission3Builder.Build(context, root, track, vehicle),
                 _ => null,
             };
             yield return 0.8f;
