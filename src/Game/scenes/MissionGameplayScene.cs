@@ -73,9 +73,9 @@ public static class MissionGameplayScene
             run.destination = parts.Destination;
             var chase = camera.AddComponent<ChaseCamera>();
             chase.Target = parts.Vehicles[0].Transform;
-            chase.Distance = 8f;
-            chase.Height = 3.2f;
-            chase.LookHeight = 1.4f;
+            chase.Distance = 8.5f;
+            chase.Height = 4.6f;
+            chase.LookHeight = 1.8f;
             var driver = trackObject.AddComponent<MissionDriver>();
             driver.track = track;
             driver.vehicles = parts.Vehicles;
