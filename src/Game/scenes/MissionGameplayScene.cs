@@ -65,7 +65,7 @@ public static class MissionGameplayScene
         camera.Tag = Camera.MainCameraTag;
         var lens = camera.AddComponent<Camera>();
         lens.FieldOfView = 60f;
-        lens.Far = 700f;
+        lens.Far = 480f;
         track.rccCam = camera;
         if (parts != null)
         {
