@@ -91,7 +91,7 @@ public sealed class LevelsEffects : Component
         World.Platform.App.Orientation = ScreenOrientation.LandscapeLeft;
         if (showLoadingBar && load != null) _barClip?.SetProgress(load.IsDone ? 1f : load.Progress);
         var input = World.Input;
-        if ((input.IsDown(Key.Escape) || input.IsDown(Key.PadBack)) && !goBack) World.Scenes.Load(GameScenes.MainMenu);
+        if ((input.IsDown(Key.Escape) || input.IsDown(Key.PadBack)) && !goBack && !ServerIconAD.HoldsBackKey) World.Scenes.Load(GameScenes.MainMenu);
     }
 
     /// <summary>A level button: stores an unlocked level and loads gameplay behind the loading screen.</summary>

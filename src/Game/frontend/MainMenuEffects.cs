@@ -95,7 +95,7 @@ public sealed class MainMenuEffects : Component
             _barAdClip?.SetProgress(p);
         }
         var input = World.Input;
-        if ((input.IsDown(Key.Escape) || input.IsDown(Key.PadBack)) && !showLoadingBar && !IsPrivacyHidden) back();
+        if ((input.IsDown(Key.Escape) || input.IsDown(Key.PadBack)) && !showLoadingBar && !IsPrivacyHidden && !ServerIconAD.HoldsBackKey) back();
     }
 
     /// <summary>Shows the banner if the ad service has started.</summary>

@@ -27,6 +27,7 @@ public static class LevelSelectScene
         UiKit.Label(world, canvas, "subtitle", "Win a level to unlock the next", new Vector2(0f, 0.82f), 0.14f, MenuPalette.Paper);
         MenuUi.Button(world, canvas, "backBtn", "BACK", new Vector2(-2.85f, 1.22f), MenuArt.SmallButtonSize, MenuArt.SmallButton)
             .OnClick.AddListener(controller, nameof(LevelsEffects.back));
+        IconAdsPanelBuilder.PlaceButton(world, new Vector2(2.85f, 1.22f));
         yield return 0.6f;
 
         // A fresh install has no "Level" yet: the controller's set-up makes it 1.

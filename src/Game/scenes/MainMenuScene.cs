@@ -1,12 +1,13 @@
+using System.Numerics;
 using NinjaWaves.Engine;
 using NinjaWaves.Game.Content;
 
 namespace NinjaWaves.Game;
 
 /// <summary>
-/// Builds the main menu (build index 0): the dusk village behind the menu, the run-wide ad service
-/// and music keeper (later copies destroy themselves), the menu controller with its canvases — menu,
-/// privacy box, loading screens, exit dialog — and, with debug on, the ad test panel.
+/// Builds the main menu (build index 0): the dusk village behind the menu, the run-wide ad service,
+/// more-games service and music keeper (later copies destroy themselves), the menu controller with its
+/// canvases — menu, privacy box, loading screens, exit dialog — and, with debug on, the ad test panel.
 /// </summary>
 public static class MainMenuScene
 {
@@ -23,6 +24,7 @@ public static class MainMenuScene
         music.AddComponent<AudioSource>().Loop = true;
         // The keeper takes the themes once made; the menu asks it for its music.
         music.AddComponent<BgSoundController>();
+        IconAdsPanelBuilder.Build(world, world.GetService<GameOptions>().IconFeedUrl);
         yield return 0.7f;
 
         var menu = world.Create("MainMenu").AddComponent<MainMenuEffects>();
@@ -32,6 +34,7 @@ public static class MainMenuScene
         (menu.loadingMenu, menu.bar) = LoadingScreenBuilder.Build(world, loading, "loadingMenu", LoadingScreenBuilder.Tip);
         (menu.loadingAd, menu.barAd) = LoadingScreenBuilder.Build(world, loading, "loadingAd", LoadingScreenBuilder.AdNote);
         ExitDialogBuilder.Build(world, menu);
+        IconAdsPanelBuilder.PlaceButton(world, new Vector2(2.72f, 1.22f));
         if (world.GetService<GameOptions>().Debug) AdTestPanelBuilder.Build(world);
         yield return 1f;
     }
