@@ -29,8 +29,9 @@ public static class IconAdList
             {
                 records.Add(IconAd.CreateIconFromJSON(string.Concat(piece.AsSpan(1), "}")));
             }
-            catch (JsonException e)
+            catch (Exception e) when (e is JsonException or InvalidOperationException)
             {
+                // InvalidOperationException: a text escape that is not valid UTF-16 (a lone surrogate).
                 problem = $"record {i + 1}: {e.Message}";
                 return false;
             }

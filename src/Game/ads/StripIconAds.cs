@@ -4,8 +4,8 @@ using NinjaWaves.Engine.UI;
 namespace NinjaWaves.Game;
 
 /// <summary>
-/// One icon slot of the more-games panel. From its first activation it looks every
-/// <see cref="ServerIconAD.waitTime"/> seconds whether its record's icon is ready, then shows it and
+/// One icon slot of the more-games panel. From its first activation it looks, then every
+/// <see cref="ServerIconAD.waitTime"/> seconds, whether its record's icon is ready, then shows it and
 /// makes the slot a button to the app's store page. A slot past the end of the list stays blank for
 /// good; one whose icon failed stays blank and keeps looking.
 /// </summary>
@@ -30,19 +30,24 @@ public sealed class StripIconAds : Component
         StartSequence(WaitForAdsToBeFetched());
     }
 
+    // Looks at once, then every waitTime seconds: a panel opened after the icons arrived shows them
+    // straight away instead of a second of empty tiles.
     IEnumerator<Wait> WaitForAdsToBeFetched()
     {
-        while (ServerIconAD.serverAdInstance is { } waiting)
+        while (ServerIconAD.serverAdInstance is { } service)
         {
-            yield return Wait.For(waiting.waitTime);
-            if (ServerIconAD.serverAdInstance is not { } service) yield break;
-            if (!service.adsFetched) continue;
-            if ((uint)indexOfAd >= (uint)service.fetchedAds.Count) yield break;
-            var ad = service.fetchedAds[indexOfAd];
-            if (!ad.active) yield break;
-            if (!ad.ready) continue;
-            ShowAdIcon();
-            yield break;
+            if (service.adsFetched)
+            {
+                if ((uint)indexOfAd >= (uint)service.fetchedAds.Count) yield break;
+                var ad = service.fetchedAds[indexOfAd];
+                if (!ad.active) yield break;
+                if (ad.ready)
+                {
+                    ShowAdIcon();
+                    yield break;
+                }
+            }
+            yield return Wait.For(service.waitTime);
         }
     }
 

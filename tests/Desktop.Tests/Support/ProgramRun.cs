@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Text;
+using NinjaWaves.FeedServer;
 
 namespace NinjaWaves.Desktop.Tests;
 
@@ -27,8 +28,15 @@ sealed class ProgramRun : IDisposable
     /// <summary>True once it ended.</summary>
     public bool HasExited => _process.HasExited;
 
-    /// <summary>Starts the game with <paramref name="args"/>; <paramref name="display"/> null runs it with DISPLAY unset.</summary>
-    public static ProgramRun Start(string? display, params string[] args)
+    /// <summary>
+    /// Starts the game with <paramref name="args"/>; <paramref name="display"/> null runs it with DISPLAY unset.
+    /// Unless the arguments choose a feed or offline, the more-games list is asked of a loopback port
+    /// where nothing listens, so no test ever looks up an outside name.
+    /// </summary>
+    public static ProgramRun Start(string? display, params string[] args) => Start(display, null, args);
+
+    /// <summary>The same, with extra environment variables.</summary>
+    public static ProgramRun Start(string? display, IReadOnlyDictionary<string, string>? environment, params string[] args)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -38,7 +46,13 @@ sealed class ProgramRun : IDisposable
             UseShellExecute = false,
         };
         start.ArgumentList.Add(GameBinary.Path);
+        if (!args.Contains("--offline") && !args.Contains("--icon-feed"))
+        {
+            start.ArgumentList.Add("--icon-feed");
+            start.ArgumentList.Add($"http://127.0.0.1:{LoopbackFeedServer.FreePort()}/feed.json");
+        }
         foreach (var a in args) start.ArgumentList.Add(a);
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>()) start.Environment[name] = value;
         if (display == null) start.Environment.Remove("DISPLAY");
         else start.Environment["DISPLAY"] = display;
         // Software GL uses every core by default; keep parallel tests from starving each other.

@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Diagnostics.CodeAnalysis;
 using StbImageSharp;
 
@@ -28,6 +29,12 @@ public static class ImageDecoder
         if (format == null)
         {
             problem = "not a PNG, JPEG, GIF or BMP image";
+            return false;
+        }
+        if (format == "PNG" && PngSize(data) is var (width, height) && (width > maxSide || height > maxSide))
+        {
+            // The decoder's own header reader gives up on such sizes without saying why.
+            problem = $"a PNG of {width}x{height} pixels is outside 1 to {maxSide} a side";
             return false;
         }
         try
@@ -65,6 +72,12 @@ public static class ImageDecoder
             return false;
         }
     }
+
+    // Width and height from the first chunk, which a PNG file must begin with.
+    static (long Width, long Height)? PngSize(ReadOnlySpan<byte> data) =>
+        data.Length >= 24 && data.Slice(12, 4).SequenceEqual("IHDR"u8)
+            ? (BinaryPrimitives.ReadUInt32BigEndian(data[16..]), BinaryPrimitives.ReadUInt32BigEndian(data[20..]))
+            : null;
 
     static string? FormatOf(ReadOnlySpan<byte> data) =>
         data.StartsWith(PngSignature) ? "PNG"
