@@ -6,6 +6,7 @@ static class Program
     // Add a benchmark here with the name it is run by.
     static readonly (string Name, Action Run)[] Benchmarks =
     [
+        ("fight", FightBench.Run),
         ("frame", FrameLoopBench.Run),
         ("levels", LevelGeometryCensus.Run),
         ("navigation", NavigationBench.Run),

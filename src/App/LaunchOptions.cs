@@ -24,10 +24,16 @@ public sealed record LaunchOptions
           --seed N            seed the random numbers
           --level N           start at level N (for the game)
           --bench SECONDS     measure frames per second over SECONDS, uncapped, then exit
+          --bot               a bot plays: taps through the menus to the newest unlocked level
+                              (or starts in --level's) and fights; with --bench, times each stage
           --debug             verbose logging and a frame-rate counter
 
         Keys: F11 or Alt+Enter full screen, F12 screenshot to the pictures folder, Escape back.
         """;
+
+    // An 8K screen; beyond it a software-drawn window takes gigabytes for nothing.
+    const int MaxWidth = 7680;
+    const int MaxHeight = 4320;
 
     /// <summary>Print the help and exit.</summary>
     public bool Help { get; init; }
@@ -57,6 +63,8 @@ public sealed record LaunchOptions
     public float BenchSeconds { get; init; }
     /// <summary>Verbose logging.</summary>
     public bool Debug { get; init; }
+    /// <summary>A bot plays, for benchmarks.</summary>
+    public bool Bot { get; init; }
 
     /// <summary>Reads the arguments; on a mistake returns null and says why in <paramref name="error"/>.</summary>
     public static LaunchOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -68,7 +76,8 @@ public sealed record LaunchOptions
             string arg = args[i];
             string? Value()
             {
-                if (i + 1 < args.Count) return args[++i];
+                // "--data-dir --offline" forgot the path; taking the next option as it would hide that.
+                if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal)) return args[++i];
                 return null;
             }
             switch (arg)
@@ -78,8 +87,9 @@ public sealed record LaunchOptions
                 case "--fullscreen": o = o with { Fullscreen = true }; break;
                 case "--offline": o = o with { Offline = true }; break;
                 case "--debug": o = o with { Debug = true }; break;
-                case "--width": if (Int(arg, Value(), 64, 16384, out int w, out error)) o = o with { Width = w }; break;
-                case "--height": if (Int(arg, Value(), 64, 16384, out int h, out error)) o = o with { Height = h }; break;
+                case "--bot": o = o with { Bot = true }; break;
+                case "--width": if (Int(arg, Value(), 64, MaxWidth, out int w, out error)) o = o with { Width = w }; break;
+                case "--height": if (Int(arg, Value(), 64, MaxHeight, out int h, out error)) o = o with { Height = h }; break;
                 case "--fps": if (Int(arg, Value(), 0, 1000, out int fps, out error)) o = o with { FrameRate = fps }; break;
                 case "--frames": if (Int(arg, Value(), 1, 1_000_000, out int frames, out error)) o = o with { Frames = frames }; break;
                 case "--seed": if (Int(arg, Value(), int.MinValue, int.MaxValue, out int seed, out error)) o = o with { Seed = seed }; break;

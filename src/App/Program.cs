@@ -15,6 +15,15 @@ if (options.Help)
     Console.WriteLine(LaunchOptions.HelpText);
     return ExitCodes.Ok;
 }
+// The player's folders come before the display: a refusal there is theirs to fix either way.
+var claimed = DataFolders.Claim(options, out var refusal);
+if (claimed == null)
+{
+    Console.Error.WriteLine(refusal!.Message);
+    return refusal.ExitCode;
+}
+using var folderLock = claimed;
+using var signals = ShutdownSignals.Listen();
 // Opening a window without a display or OpenGL would kill the process outright, so check first.
 string? problem = DisplayCheck.FindProblem();
 if (problem != null)

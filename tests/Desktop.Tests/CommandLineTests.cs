@@ -24,6 +24,30 @@ public sealed class CommandLineTests
     }
 
     [Theory]
+    [InlineData("a file")]
+    [InlineData("under a file")]
+    [InlineData("not writable")]
+    public void AnUnusableDataDirIsRefusedInOneLineWithTheUsageExitCode(string what)
+    {
+        using var data = new TempFolder();
+        File.WriteAllText(data.File("file"), "");
+        string dir = what switch
+        {
+            "a file" => data.File("file"),
+            "under a file" => Path.Combine(data.File("file"), "data"),
+            // Not even the superuser may make files in a process's folder.
+            _ => "/proc/self",
+        };
+
+        using var run = ProgramRun.Start(null, "--data-dir", dir);
+
+        Assert.Equal(64, run.WaitForExit());
+        var line = Assert.Single(run.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains($"the data folder {dir} cannot be used", line);
+        Assert.Equal("", run.Output);
+    }
+
+    [Theory]
     [InlineData(null, "DISPLAY is not set")]
     [InlineData(":0.nothing-here", "cannot be opened")]
     public void WithoutADisplayItSaysWhatIsMissingInOneSentenceAndExitsTwo(string? display, string expected)

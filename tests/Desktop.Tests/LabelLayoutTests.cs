@@ -22,7 +22,8 @@ public sealed class LabelLayoutTests : IClassFixture<OffscreenWindow>
     public void TextIsSplitAtLineBreaksAndWrappedBetweenWords(string text, string? fits, string expected)
     {
         _window.EnsureOpen();
-        using var fonts = new FontCache(new NinjaWaves.Engine.Platform.MemoryLog());
+        var log = new NinjaWaves.Engine.Platform.MemoryLog();
+        using var fonts = new FontCache(FontLocator.ForThisSystem().Find(log), log);
         var font = fonts.Get(Size, bold: false);
         float wrap = fits == null ? 0f : Raylib.MeasureTextEx(font, fits, Size, TextPainter.Spacing(Size)).X + 1f;
         var layout = new LabelLayout();

@@ -32,7 +32,7 @@ public sealed class MoreGamesPanelTests
         var bin = Directory.CreateDirectory(data.File("bin")).FullName;
         File.WriteAllText(Path.Combine(bin, "xdg-open"), $"#!/bin/sh\nprintf '%s\\n' \"$1\" >> '{opened}'\n");
         File.SetUnixFileMode(Path.Combine(bin, "xdg-open"), UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
-        var path = new Dictionary<string, string> { ["PATH"] = bin + ":" + Environment.GetEnvironmentVariable("PATH") };
+        var path = new Dictionary<string, string?> { ["PATH"] = bin + ":" + Environment.GetEnvironmentVariable("PATH") };
 
         using var run = ProgramRun.Start(display.Name, path, "--data-dir", data.Path, "--fps", "30", "--icon-feed", server.FeedUrl);
         var screen = GameScreen.Find(display.Name, run, data);

@@ -39,7 +39,7 @@ public sealed class WorldRenderer : IDisposable
     public WorldRenderer(ILog log)
     {
         _meshes = new MeshCache(log);
-        _fonts = new FontCache(log);
+        _fonts = new FontCache(FontLocator.ForThisSystem().Find(log), log);
         _shadowMap = new ShadowMap(log);
         _meshPass = new MeshPass(_meshes, _textures, _shader, _instancedShader, _blendedShader, Stats);
         _billboards = new BillboardPass(_textures);

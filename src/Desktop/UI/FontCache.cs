@@ -3,27 +3,28 @@ using Raylib_cs;
 namespace NinjaWaves.Desktop;
 
 /// <summary>
-/// The UI's fonts, regular and bold, each loaded at a few pixel sizes on demand so text is drawn from an
-/// atlas close to its size (sharp, filtered bilinear). Falls back to the built-in font when a file is missing.
+/// The UI's fonts, regular and bold (files found by <see cref="FontLocator"/>), each loaded at a few pixel
+/// sizes on demand so text is drawn from an atlas close to its size (sharp, filtered bilinear). Falls back
+/// to the built-in font when there is no file or it cannot be read, with one warning.
 /// </summary>
 sealed class FontCache : IDisposable
 {
-    /// <summary>The regular face.</summary>
-    public const string RegularPath = "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf";
-    /// <summary>The bold face.</summary>
-    public const string BoldPath = "/usr/share/fonts/truetype/dejavu/DejaVuSans-Bold.ttf";
-
     /// <summary>Atlas sizes: text picks the smallest at least as big as it is drawn, so it is only ever scaled down.</summary>
     static readonly int[] Sizes = [14, 20, 28, 40, 56, 80, 112, 160];
 
     readonly NinjaWaves.Engine.Platform.ILog _log;
     readonly Font?[] _regular = new Font?[Sizes.Length];
     readonly Font?[] _bold = new Font?[Sizes.Length];
+    readonly string?[] _paths;
     readonly bool[] _missing = new bool[2];
     readonly int[] _codepoints = Codepoints();
 
-    /// <summary>A cache that logs missing font files to <paramref name="log"/>.</summary>
-    public FontCache(NinjaWaves.Engine.Platform.ILog log) { _log = log; }
+    /// <summary>A cache of <paramref name="faces"/> that logs files it cannot read to <paramref name="log"/>.</summary>
+    public FontCache(FontFaces faces, NinjaWaves.Engine.Platform.ILog log)
+    {
+        _log = log;
+        _paths = [faces.Regular, faces.Bold ?? faces.Regular];
+    }
 
     /// <summary>The font to draw text of <paramref name="pixelSize"/> pixels with.</summary>
     public Font Get(float pixelSize, bool bold)
@@ -32,12 +33,14 @@ sealed class FontCache : IDisposable
         for (int i = 0; i < Sizes.Length; i++)
             if (Sizes[i] >= pixelSize) { slot = i; break; }
         var fonts = bold ? _bold : _regular;
-        return fonts[slot] ??= Load(bold ? BoldPath : RegularPath, Sizes[slot], bold ? 1 : 0);
+        return fonts[slot] ??= Load(Sizes[slot], bold ? 1 : 0);
     }
 
-    Font Load(string path, int size, int face)
+    Font Load(int size, int face)
     {
-        if (!_missing[face] && File.Exists(path))
+        string? path = _paths[face];
+        if (path == null) return Raylib.GetFontDefault();   // the locator has warned already
+        if (!_missing[face])
         {
             var font = Raylib.LoadFontEx(path, size, _codepoints, _codepoints.Length);
             if (Raylib.IsFontValid(font))
@@ -47,7 +50,7 @@ sealed class FontCache : IDisposable
                 return font;
             }
         }
-        if (!_missing[face]) _log.Warning($"The font {path} could not be loaded; using the built-in font.");
+        if (!_missing[0] && !_missing[1]) _log.Warning($"The font {path} could not be loaded; using the built-in font.");
         _missing[face] = true;
         return Raylib.GetFontDefault();
     }

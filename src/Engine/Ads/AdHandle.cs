@@ -2,7 +2,8 @@ namespace NinjaWaves.Engine.Ads;
 
 /// <summary>
 /// What banners, interstitials and rewarded ads share: a unit, a load that finishes after the
-/// stand-in's delay (or fails when the device was offline when it was asked for), and events raised
+/// stand-in's delay (or fails when the device was offline when it was asked for, or, for an
+/// interstitial, when it was asked for inside the frequency cap), and events raised
 /// on the dispatcher's thread. Call its methods on the game thread; its events come from the other one.
 /// A destroyed ad raises nothing more, and a newer load makes an older one's result vanish.
 /// </summary>
@@ -10,6 +11,8 @@ public abstract class AdHandle
 {
     /// <summary>The failure message of a load asked for while offline.</summary>
     public const string OfflineMessage = "No network connection";
+    /// <summary>The failure message of an interstitial asked for inside the frequency cap.</summary>
+    public const string NoFillMessage = "No fill";
 
     volatile bool _loaded;
     volatile bool _destroyed;
@@ -56,9 +59,9 @@ public abstract class AdHandle
         LastRequest = request;
         _loaded = false;
         int generation = Interlocked.Increment(ref _generation);
-        bool online = Sdk.Online;
+        string? failure = !Sdk.Online ? OfflineMessage : Format == AdFormat.Interstitial && Sdk.InsideFrequencyCap ? NoFillMessage : null;
         Sdk.RecordLoad(new AdLoad(Format, UnitId, request));
-        Sdk.Dispatcher.Deliver(Sdk.LoadDelay, () => FinishLoad(generation, online));
+        Sdk.Dispatcher.Deliver(Sdk.LoadDelay, () => FinishLoad(generation, failure));
         Sdk.Refresh();
     }
 
@@ -90,12 +93,12 @@ public abstract class AdHandle
     /// <summary>Raises <see cref="Closed"/> on the dispatcher's thread.</summary>
     private protected void ReportClosed() => Report(() => Closed?.Invoke(this, EventArgs.Empty));
 
-    void FinishLoad(int generation, bool online)
+    void FinishLoad(int generation, string? failure)
     {
         if (_destroyed || generation != Volatile.Read(ref _generation)) return;
-        if (!online)
+        if (failure != null)
         {
-            FailedToLoad?.Invoke(this, new AdFailedEventArgs(OfflineMessage));
+            FailedToLoad?.Invoke(this, new AdFailedEventArgs(failure));
             return;
         }
         _loaded = true;

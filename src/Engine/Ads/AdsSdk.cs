@@ -42,6 +42,12 @@ public sealed class AdsSdk : IWorldService<AdsSdk>
     public float RewardedSeconds { get; set; } = 5f;
     /// <summary>The reward a rewarded ad grants.</summary>
     public Reward Reward { get; set; } = new("coins", 10);
+    /// <summary>
+    /// Frequency cap, in seconds of real time: an interstitial asked for this soon after the last one
+    /// appeared fails to load with <see cref="AdHandle.NoFillMessage"/>, as a real network's cap does (0 turns it off).
+    /// Rewarded ads are the player's own choice and neither count nor are capped.
+    /// </summary>
+    public float FullScreenCapSeconds { get; set; } = 60f;
 
     /// <summary>The mediation adapters' consent settings.</summary>
     public MediationConsent Consent { get; } = new();
@@ -105,6 +111,12 @@ public sealed class AdsSdk : IWorldService<AdsSdk>
 
     internal bool Online => World.Platform.Network.Reachability != NetworkReachability.NotReachable;
 
+    // Real time the last interstitial appeared; NaN before the first.
+    double _lastInterstitialAt = double.NaN;
+
+    /// <summary>True while an interstitial asked for now would fall inside the frequency cap.</summary>
+    internal bool InsideFrequencyCap => World.Time.ExactRealTime - _lastInterstitialAt < FullScreenCapSeconds;
+
     internal void RecordLoad(AdLoad load) => _loads.Add(load);
 
     internal void Register(BannerView banner) => _banners.Add(banner);
@@ -114,6 +126,7 @@ public sealed class AdsSdk : IWorldService<AdsSdk>
     internal void BeginShowing(InterstitialAd ad)
     {
         ShowingInterstitial = ad;
+        _lastInterstitialAt = World.Time.ExactRealTime;
         Refresh();
     }
 

@@ -6,8 +6,10 @@ namespace NinjaWaves.Engine;
 /// Follows <see cref="Target"/> from behind and above: the camera sits <see cref="Distance"/> back along its
 /// own heading (<see cref="Yaw"/>) and <see cref="Height"/> up, looking at a point <see cref="LookHeight"/>
 /// above the target's feet. Position and look point ease toward their goals; while the target runs away from
-/// the camera the heading eases in behind it, and Q / E turn it by hand. A ray from the look point keeps a
-/// wall between the two from hiding the target (the camera moves in front of it at once, out again smoothly).
+/// the camera the heading eases in behind it, and Q / E turn it by hand. A sphere of the camera's size swept
+/// from the look point keeps a wall, a post or a trunk between the two from hiding the target, even one just
+/// beside the line of sight: the camera moves in front of it at once and settles out again smoothly, never
+/// nearer the look point than <see cref="MinReach"/> (so never inside the target).
 /// A target that jumps far in one frame (placed on a start marker) is met at once, heading and all.
 /// Disabling the component leaves the camera where it is.
 /// </summary>
@@ -29,8 +31,12 @@ public sealed class ThirdPersonCamera : Component
     public float KeyTurnSpeed = 100f;
     /// <summary>Layers that block the view (triggers never do).</summary>
     public int ObstacleMask = PhysicsWorld.DefaultRaycastLayers;
-    /// <summary>Gap kept between the camera and a blocking surface.</summary>
-    public float WallMargin = 0.3f;
+    /// <summary>Radius of the sphere swept toward the camera: the room the camera keeps around itself.</summary>
+    public float Radius = 0.25f;
+    /// <summary>Gap kept beyond <see cref="Radius"/> between the camera and a blocking surface.</summary>
+    public float WallMargin = 0.1f;
+    /// <summary>Closest the camera comes to the look point, however near a wall is: outside the target's body.</summary>
+    public float MinReach = 0.7f;
     /// <summary>A target moving farther than this in one frame is met at once.</summary>
     public float SnapDistance = 4f;
     /// <summary>The heading in degrees (0 looks along +z).</summary>
@@ -112,8 +118,8 @@ public sealed class ThirdPersonCamera : Component
     {
         if (length < 1e-4f) return length;
         var physics = World.GetService<PhysicsWorld>();
-        if (!physics.RayCast(from, along, length, out var hit, ObstacleMask)) return length;
-        return MathF.Max(0.5f, hit.Distance - WallMargin);
+        if (!physics.SphereCast(from, Radius, along, length, out var hit, ObstacleMask)) return length;
+        return MathF.Min(length, MathF.Max(MinReach, hit.Distance - WallMargin));
     }
 
     static float DeltaAngle(float from, float to)

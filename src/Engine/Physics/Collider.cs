@@ -13,6 +13,8 @@ public abstract class Collider : Component
 {
     [Designer] bool _isTrigger;
     [Designer] Vector3 _center;
+    [Designer] float _friction = SurfaceMaterial.DefaultFriction;
+    [Designer] float _restitution = SurfaceMaterial.DefaultRestitution;
     Action<SceneObject>? _onLayerChanged;
 
     /// <summary>The physics shapes made for this collider while it is part of a body.</summary>
@@ -58,6 +60,26 @@ public abstract class Collider : Component
         }
     }
 
+    /// <summary>
+    /// Resistance to sliding of a collider without a rigid body (ground, walls, ramps), 0 or more (0.2
+    /// unless set). A collider that is part of a rigid body uses <see cref="RigidBody.Friction"/> instead.
+    /// </summary>
+    public float Friction
+    {
+        get => _friction;
+        set { _friction = SurfaceMaterial.CheckFriction(value); ApplySurface(); }
+    }
+
+    /// <summary>
+    /// Bounciness from 0 (none, the default) to 1 of a collider without a rigid body. A collider that is
+    /// part of a rigid body uses <see cref="RigidBody.Restitution"/> instead.
+    /// </summary>
+    public float Restitution
+    {
+        get => _restitution;
+        set { _restitution = SurfaceMaterial.CheckRestitution(value); ApplySurface(); }
+    }
+
     /// <summary>The rigid body this collider is part of, or null (static collider, or out of the physics).</summary>
     public RigidBody? AttachedRigidBody => Body?.Component;
 
@@ -79,6 +101,12 @@ public abstract class Collider : Component
     {
         Shapes.Clear();
         Shapes.Add(new ColliderShape(inner, this));
+    }
+
+    /// <summary>Hands the surface to the static body this collider owns alone (a rigid body keeps its own).</summary>
+    internal void ApplySurface()
+    {
+        if (Body is { IsStatic: true } body) SurfaceMaterial.Apply(body.Native, _friction, _restitution);
     }
 
     /// <summary>Rebuilds the shapes if the collider is already part of a body (a size or kind changed).</summary>

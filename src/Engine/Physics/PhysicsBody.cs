@@ -102,7 +102,12 @@ internal sealed class PhysicsBody
         CenterOfMass = Vector3.Zero;
         PlaceAll();
         SumSolidShapes(out float unitMass, out var weighted, out _);
-        if (unitMass > 0)
+        if (Component.CenterOfMassOverride is { } chosen)
+        {
+            CenterOfMass = chosen;
+            PlaceAll();
+        }
+        else if (unitMass > 0)
         {
             CenterOfMass = weighted / unitMass;
             PlaceAll();

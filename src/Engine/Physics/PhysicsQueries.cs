@@ -14,19 +14,42 @@ internal sealed class PhysicsQueries
 {
     readonly DynamicTree.RayCastFilterPre _rayPre;
     readonly DynamicTree.RayCastFilterPost _rayPost;
+    readonly DynamicTree.SweepCastFilterPre _sweepPre;
+    readonly DynamicTree.SweepCastFilterPost _sweepPost;
     readonly List<IDynamicTreeProxy> _candidates = new();
     int _layerMask;
     bool _hitTriggers;
+    PhysicsBody? _ignore;
     int _stamp;
 
     public PhysicsQueries()
     {
         _rayPre = Accepts;
         _rayPost = StartsOutside;
+        _sweepPre = Accepts;
+        _sweepPost = SweepStartsClear;
+    }
+
+    /// <summary>The nearest collider a sphere meets moving along a ray, ignoring any it starts overlapping.</summary>
+    public bool SphereCast(JitterWorld world, Vector3 origin, float radius, Vector3 direction, float maxDistance, out RayHit hit, int layerMask, bool hitTriggers)
+    {
+        hit = default;
+        float length = direction.Length();
+        if (!(length > 1e-9f) || !(maxDistance > 0) || !(radius > 0) || !float.IsFinite(length)) return false;
+        var unit = direction / length;
+        _layerMask = layerMask;
+        _hitTriggers = hitTriggers;
+        _ignore = null;
+        var from = origin.ToJitter();
+        var along = unit.ToJitter();
+        // With a unit direction the sweep parameter is the distance travelled.
+        if (!world.DynamicTree.SweepCastSphere(radius, in from, in along, maxDistance, _sweepPre, _sweepPost, out var proxy, out _, out var pointB, out var normal, out float distance)) return false;
+        hit = new RayHit(pointB.ToNumerics(), -normal.ToNumerics(), distance, ((IColliderShape)proxy!).Collider);
+        return true;
     }
 
     /// <summary>The nearest collider along a ray, ignoring any the ray starts inside.</summary>
-    public bool RayCast(JitterWorld world, Vector3 origin, Vector3 direction, float maxDistance, out RayHit hit, int layerMask, bool hitTriggers)
+    public bool RayCast(JitterWorld world, Vector3 origin, Vector3 direction, float maxDistance, out RayHit hit, int layerMask, bool hitTriggers, PhysicsBody? ignore = null)
     {
         hit = default;
         float length = direction.Length();
@@ -34,6 +57,7 @@ internal sealed class PhysicsQueries
         var unit = direction / length;
         _layerMask = layerMask;
         _hitTriggers = hitTriggers;
+        _ignore = ignore;
         // With a unit direction the library's lambda is the distance.
         if (!world.DynamicTree.RayCast(origin.ToJitter(), unit.ToJitter(), maxDistance, _rayPre, _rayPost, out var proxy, out var normal, out float distance)) return false;
         hit = new RayHit(origin + unit * distance, normal.ToNumerics(), distance, ((IColliderShape)proxy!).Collider);
@@ -70,7 +94,11 @@ internal sealed class PhysicsQueries
     static bool InMask(Collider c, int layerMask) => (layerMask & (1 << c.Owner.Layer)) != 0;
 
     bool Accepts(IDynamicTreeProxy proxy) =>
-        proxy is IColliderShape s && InMask(s.Collider, _layerMask) && (_hitTriggers || !s.Collider.IsTrigger);
+        proxy is IColliderShape s && InMask(s.Collider, _layerMask) && (_hitTriggers || !s.Collider.IsTrigger) &&
+        (_ignore == null || s.Collider.Body != _ignore);
+
+    // A sweep that starts overlapping a shape reports it at 0.
+    static bool SweepStartsClear(DynamicTree.SweepCastResult result) => result.Lambda > 0;
 
     // The library reports a ray that starts inside a shape as a hit at distance 0 with no normal.
     static bool StartsOutside(DynamicTree.RayCastResult result) =>

@@ -106,6 +106,31 @@ public sealed class PhysicsWorld : IWorldService<PhysicsWorld>, IWorldSystem
         return false;
     }
 
+    /// <summary>
+    /// The first collider a sphere of <paramref name="radius"/> meets moving from <paramref name="origin"/> along
+    /// <paramref name="direction"/> within <paramref name="maxDistance"/>; <see cref="RayHit.Distance"/> is how far
+    /// the sphere's centre got. Colliders the sphere starts in are ignored, as a ray ignores those it starts inside.
+    /// </summary>
+    public bool SphereCast(Vector3 origin, float radius, Vector3 direction, float maxDistance, out RayHit hit, int layerMask = DefaultRaycastLayers, bool hitTriggers = false)
+    {
+        Sync();
+        if (_native != null) return _queries.SphereCast(_native, origin, radius, direction, maxDistance, out hit, layerMask, hitTriggers);
+        hit = default;
+        return false;
+    }
+
+    /// <summary>
+    /// <see cref="RayCast(Vector3, Vector3, float, out RayHit, int, bool)"/> that passes through the colliders of
+    /// <paramref name="ignore"/> (a car's wheels looking for the ground under its own body); triggers never hit.
+    /// </summary>
+    public bool RayCast(Vector3 origin, Vector3 direction, float maxDistance, RigidBody? ignore, out RayHit hit, int layerMask = DefaultRaycastLayers)
+    {
+        Sync();
+        if (_native != null) return _queries.RayCast(_native, origin, direction, maxDistance, out hit, layerMask, false, ignore?.Body);
+        hit = default;
+        return false;
+    }
+
     /// <summary>The first collider on the segment from <paramref name="from"/> to <paramref name="to"/> (particle collisions).</summary>
     public bool FirstColliderHitBySegment(Vector3 from, Vector3 to, out RayHit hit, int layerMask = DefaultRaycastLayers, bool hitTriggers = false)
     {
@@ -286,6 +311,7 @@ public sealed class PhysicsWorld : IWorldService<PhysicsWorld>, IWorldSystem
         }
         collider.BuildShapes(collider.Transform.LossyScale);
         collider.Body = body;
+        collider.ApplySurface();
         body.Colliders.Add(collider);
         body.Place(collider);
         var shapes = collider.Shapes;

@@ -19,10 +19,13 @@ public sealed class RigidBody : Component
     [Designer] float _drag;
     [Designer] float _angularDrag = 0.05f;
     [Designer] bool _continuousCollision;
+    [Designer] float _friction = SurfaceMaterial.DefaultFriction;
+    [Designer] float _restitution = SurfaceMaterial.DefaultRestitution;
     // Kept while the body is out of the physics, and handed to it when it joins.
     Vector3 _velocity, _angularVelocity;
     Vector3? _moveTarget;
     Quaternion? _rotateTarget;
+    Vector3? _centerOfMass;
     bool _movedThisStep, _wakeAfterStep;
     PhysicsWorld? _physics;
 
@@ -99,6 +102,87 @@ public sealed class RigidBody : Component
     {
         get => _continuousCollision;
         set { _continuousCollision = value; if (Body != null) Body.Native.EnableCcd = value; }
+    }
+
+    /// <summary>
+    /// Resistance to sliding, 0 or more (0.2 unless set). It holds for all the body's colliders; a
+    /// contact uses the larger friction of the two bodies.
+    /// </summary>
+    public float Friction
+    {
+        get => _friction;
+        set { _friction = SurfaceMaterial.CheckFriction(value); if (Body != null) Body.Native.Friction = value; }
+    }
+
+    /// <summary>
+    /// Bounciness from 0 (none, the default) to 1 (keeps all its speed). It holds for all the body's
+    /// colliders; a contact uses the larger restitution of the two bodies.
+    /// </summary>
+    public float Restitution
+    {
+        get => _restitution;
+        set { _restitution = SurfaceMaterial.CheckRestitution(value); if (Body != null) Body.Native.Restitution = value; }
+    }
+
+    /// <summary>
+    /// The centre of mass in the object's (unscaled, rotated) local frame. The colliders give it unless it is
+    /// set; a car sets it low so a hard turn does not roll it over. <see cref="ResetCenterOfMass"/> goes back.
+    /// </summary>
+    public Vector3 CenterOfMass
+    {
+        get => Body != null ? Body.CenterOfMass : _centerOfMass ?? Vector3.Zero;
+        set
+        {
+            if (!float.IsFinite(value.X) || !float.IsFinite(value.Y) || !float.IsFinite(value.Z)) throw new ArgumentOutOfRangeException(nameof(value), "centre of mass must be finite");
+            if (_centerOfMass == value) return;
+            _centerOfMass = value;
+            if (Body != null) Body.MassDirty = true;
+        }
+    }
+
+    /// <summary>The centre of mass chosen by code, or null when the colliders give it.</summary>
+    internal Vector3? CenterOfMassOverride => _centerOfMass;
+
+    /// <summary>Lets the colliders give the centre of mass again.</summary>
+    public void ResetCenterOfMass()
+    {
+        if (_centerOfMass == null) return;
+        _centerOfMass = null;
+        if (Body != null) Body.MassDirty = true;
+    }
+
+    /// <summary>The centre of mass in world space.</summary>
+    public Vector3 WorldCenterOfMass => Body?.Native.Position.ToNumerics() ?? Transform.Position;
+
+    /// <summary>Velocity of the body's material at a world point (its spin included), in m/s.</summary>
+    public Vector3 GetPointVelocity(Vector3 worldPoint)
+    {
+        if (Body == null) return _velocity;
+        var native = Body.Native;
+        var r = worldPoint - native.Position.ToNumerics();
+        return native.Velocity.ToNumerics() + Vector3.Cross(native.AngularVelocity.ToNumerics(), r);
+    }
+
+    /// <summary>An impulse at a world point that wakes a sleeping body only when <paramref name="wake"/> (a parked car's springs must not).</summary>
+    internal void ApplyImpulse(Vector3 impulse, Vector3 worldPoint, bool wake)
+    {
+        if (Body == null || _isKinematic) return;
+        Body.Native.ApplyImpulse(impulse.ToJitter(), worldPoint.ToJitter(), wake);
+    }
+
+    /// <summary>
+    /// The impulse along the unit <paramref name="direction"/> at a world point that changes the point's speed
+    /// along it by 1 m/s (mass and turning inertia both count); 0 for a body out of the physics or kinematic.
+    /// </summary>
+    internal float EffectiveMass(Vector3 worldPoint, Vector3 direction)
+    {
+        if (Body == null || _isKinematic) return 0f;
+        var native = Body.Native;
+        var r = worldPoint - native.Position.ToNumerics();
+        var rn = Vector3.Cross(r, direction).ToJitter();
+        var turned = JVector.Transform(rn, native.Data.InverseInertiaWorld).ToNumerics();
+        float inverse = 1f / native.Mass + Vector3.Dot(Vector3.Cross(turned, r), direction);
+        return inverse > 1e-9f ? 1f / inverse : 0f;
     }
 
     /// <summary>Linear velocity of the centre of mass in m/s; setting it has no effect on a kinematic body.</summary>
@@ -200,6 +284,7 @@ public sealed class RigidBody : Component
         native.AllowedMotion = AxesOf(_rotationLock);
         native.Damping = (Damping(_drag), Damping(_angularDrag));
         native.EnableCcd = _continuousCollision;
+        SurfaceMaterial.Apply(native, _friction, _restitution);
         if (_isKinematic) return;
         native.Velocity = _velocity.ToJitter();
         native.AngularVelocity = _angularVelocity.ToJitter();

@@ -12,6 +12,9 @@ public sealed class DataPaths
     /// <summary>The log file's name inside <see cref="StateFolder"/>.</summary>
     public const string LogFileName = "ninjawaves.log";
 
+    /// <summary>The name of the file a running copy holds locked inside <see cref="ConfigFolder"/>.</summary>
+    public const string LockFileName = "ninjawaves.lock";
+
     DataPaths(string configFolder, string stateFolder, string picturesFolder)
     {
         ConfigFolder = configFolder;
@@ -34,6 +37,9 @@ public sealed class DataPaths
     /// <summary>The full path of the log file.</summary>
     public string LogFile => Path.Combine(StateFolder, LogFileName);
 
+    /// <summary>The full path of the running copy's lock file, beside the settings.</summary>
+    public string LockFile => Path.Combine(ConfigFolder, LockFileName);
+
     /// <summary>
     /// The folders for this run: everything under <paramref name="dataDir"/> when the
     /// command line gave one (--data-dir), otherwise the user's usual folders.
@@ -51,9 +57,10 @@ public sealed class DataPaths
     }
 
     /// <summary>The user's usual folders for this operating system, each with a NinjaWaves subfolder.</summary>
+    /// <exception cref="InvalidOperationException">No home folder can be found (<see cref="UserHome"/>).</exception>
     public static DataPaths ForCurrentUser()
     {
-        string home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        string home = UserHome.Find() ?? throw new InvalidOperationException(UserHome.Missing);
         if (OperatingSystem.IsWindows())
             return ForWindows();
         if (OperatingSystem.IsMacOS())

@@ -10,7 +10,23 @@ internal sealed class DiskFileSystem : IFileSystem
     public bool FileExists(string path) => File.Exists(path);
 
     /// <inheritdoc />
-    public byte[] ReadAllBytes(string path) => File.ReadAllBytes(path);
+    public FileKind KindOf(string path)
+    {
+        if (OperatingSystem.IsLinux()) return NativeUnix.KindOf(path);
+        if (File.Exists(path)) return FileKind.Regular;
+        return Directory.Exists(path) ? FileKind.Other : FileKind.Missing;
+    }
+
+    /// <inheritdoc />
+    public byte[] ReadAllBytes(string path, int maxLength)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+        if (stream.Length > maxLength)
+            throw new IOException($"it holds {stream.Length} bytes, more than the {maxLength} a settings file may");
+        var bytes = new byte[stream.Length];
+        stream.ReadExactly(bytes);
+        return bytes;
+    }
 
     /// <inheritdoc />
     public void CreateDirectory(string path) => Directory.CreateDirectory(path);

@@ -5,10 +5,16 @@ namespace NinjaWaves.Engine.Platform;
 /// the new content goes to a temporary file beside the real one, is flushed to the disk, and then
 /// replaces the real file in one rename. A crash at any moment leaves either the old or the new
 /// complete file. A damaged file is moved aside and the game goes on with defaults.
+/// A file that cannot be read at all is never replaced: nothing is saved for that session.
+/// Entries that cannot be read are left out, and the file as it was is copied aside before the
+/// first save rewrites it. A linked file is written through the link, beside its target.
 /// </summary>
 public sealed class FileSettingsStore : ISettingsStore
 {
     const string TempSuffix = ".tmp";
+
+    /// <summary>Far beyond any real settings file; a larger one is not read whole.</summary>
+    internal const int MaxFileLength = 1 << 20;
 
     readonly string _path;
     readonly string _tempPath;
@@ -17,6 +23,8 @@ public sealed class FileSettingsStore : ISettingsStore
     readonly Dictionary<string, int> _values = new(StringComparer.Ordinal);
     readonly Lock _gate = new();
     bool _saveFailing;
+    bool _readOnly;
+    byte[]? _keepBeforeFirstSave;
 
     /// <summary>Opens the settings file at <paramref name="path"/>, which need not exist yet.</summary>
     public FileSettingsStore(string path, ILog log)
@@ -29,14 +37,14 @@ public sealed class FileSettingsStore : ISettingsStore
         ArgumentException.ThrowIfNullOrEmpty(path);
         ArgumentNullException.ThrowIfNull(log);
         ArgumentNullException.ThrowIfNull(files);
-        _path = Path.GetFullPath(path);
+        _path = FinalTarget(Path.GetFullPath(path));
         _tempPath = _path + TempSuffix;
         _log = log;
         _files = files;
         Load();
     }
 
-    /// <summary>The full path of the settings file.</summary>
+    /// <summary>The full path of the settings file (a link's target).</summary>
     public string FilePath => _path;
 
     /// <inheritdoc />
@@ -75,13 +83,21 @@ public sealed class FileSettingsStore : ISettingsStore
         byte[] content;
         try
         {
-            if (!_files.FileExists(_path))
-                return;
-            content = _files.ReadAllBytes(_path);
+            switch (_files.KindOf(_path))
+            {
+                case FileKind.Missing:
+                    return;
+                case FileKind.Other:
+                    // Opening a named pipe would wait for a writer forever; a device may never end.
+                    MoveAside("it is not a regular file");
+                    return;
+            }
+            content = _files.ReadAllBytes(_path, MaxFileLength);
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            _log.Error($"Settings file {_path} cannot be read ({ex.Message}); using defaults.");
+            _readOnly = true;
+            _log.Error($"Settings file {_path} cannot be read ({ex.Message}); using defaults, and saving nothing this session so the file stays as it is.");
             return;
         }
 
@@ -93,6 +109,23 @@ public sealed class FileSettingsStore : ISettingsStore
         }
         foreach (string line in skipped)
             _log.Warning(line);
+        if (skipped.Count > 0)
+            _keepBeforeFirstSave = content;
+    }
+
+    // Saving through a link keeps it: the temporary file and the rename go beside the file it points to.
+    static string FinalTarget(string path)
+    {
+        try
+        {
+            var target = File.ResolveLinkTarget(path, returnFinalTarget: true);
+            return target is null ? path : Path.GetFullPath(target.FullName);
+        }
+        catch (IOException)
+        {
+            // A loop of links: reading it fails next, and an unreadable file is never written.
+            return path;
+        }
     }
 
     // A temporary file left behind means a write never reached its rename. The real file still
@@ -114,7 +147,7 @@ public sealed class FileSettingsStore : ISettingsStore
 
     void MoveAside(string damage)
     {
-        string aside = FreeDamagedName();
+        string aside = FreeNameBeside("damaged");
         try
         {
             _files.Move(_path, aside, overwrite: false);
@@ -122,21 +155,47 @@ public sealed class FileSettingsStore : ISettingsStore
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            _log.Error($"Settings file {_path} is damaged ({damage}) and could not be moved aside ({ex.Message}); using defaults.");
+            _readOnly = true;
+            _log.Error($"Settings file {_path} is damaged ({damage}) and could not be moved aside ({ex.Message}); using defaults, and saving nothing this session so the file stays as it is.");
         }
     }
 
-    string FreeDamagedName()
+    string FreeNameBeside(string why)
     {
-        string stem = $"{_path}.damaged-{DateTime.UtcNow:yyyyMMdd-HHmmss}";
+        string stem = $"{_path}.{why}-{DateTime.UtcNow:yyyyMMdd-HHmmss}";
         string name = stem;
-        for (int n = 2; _files.FileExists(name); n++)
+        for (int n = 2; _files.KindOf(name) != FileKind.Missing; n++)
             name = $"{stem}-{n}";
         return name;
     }
 
+    // The entries left out on loading live on only in the file as it was; it is copied aside, complete,
+    // before the first save replaces it.
+    bool KeepOriginal()
+    {
+        if (_keepBeforeFirstSave is not { } original)
+            return true;
+        string aside = FreeNameBeside("original");
+        try
+        {
+            _files.WriteDurably(aside, original);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            if (!_saveFailing)
+                _log.Error($"Settings file {_path} has entries that were not read, and a copy of it could not be kept ({ex.Message}); changes are kept for this session until a copy and a save succeed.");
+            _saveFailing = true;
+            return false;
+        }
+        _keepBeforeFirstSave = null;
+        _log.Warning($"Kept a copy of settings file {_path} as it was, with the entries that were not read, in {aside}.");
+        return true;
+    }
+
     void Save()
     {
+        if (_readOnly || !KeepOriginal())
+            return;
         byte[] content = SettingsFileFormat.Write(_values);
         try
         {

@@ -9,8 +9,11 @@ internal interface IFileSystem
     /// <summary>Whether a file exists at <paramref name="path"/>.</summary>
     bool FileExists(string path);
 
-    /// <summary>The whole content of the file.</summary>
-    byte[] ReadAllBytes(string path);
+    /// <summary>What is at <paramref name="path"/>, found without opening it.</summary>
+    FileKind KindOf(string path);
+
+    /// <summary>The whole content of the file; an IOException when it holds more than <paramref name="maxLength"/> bytes.</summary>
+    byte[] ReadAllBytes(string path, int maxLength);
 
     /// <summary>Creates the folder and its parents if missing.</summary>
     void CreateDirectory(string path);

@@ -1,5 +1,6 @@
 using System.Buffers;
 using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
 using System.Text.Json;
 using System.Text.Unicode;
 
@@ -40,7 +41,8 @@ internal static class SettingsFileFormat
     /// <summary>
     /// Reads a file's content into <paramref name="values"/>. False, with the reason in
     /// <paramref name="damage"/> and nothing added, when the file as a whole cannot be trusted.
-    /// Entries that are not 32-bit integers are left out and described in <paramref name="skipped"/>.
+    /// Entries that are not 32-bit integers (as a number or a string of digits) are left out and
+    /// described in <paramref name="skipped"/>.
     /// </summary>
     public static bool TryRead(
         ReadOnlyMemory<byte> content,
@@ -107,11 +109,27 @@ internal static class SettingsFileFormat
         {
             if (property.Name.Length == 0)
                 skipped.Add("Settings file has an entry with an empty key; skipped it.");
-            else if (property.Value.ValueKind == JsonValueKind.Number && property.Value.TryGetInt32(out int value))
+            else if (TryReadInteger(property.Value, out int value))
                 values[property.Name] = value;
             else
                 skipped.Add($"Settings key '{Shorten(property.Name)}' holds {Describe(property.Value)}, not a 32-bit integer; skipped it.");
         }
+    }
+
+    // A hand edit may write 7.0 or "7"; both still mean one integer. Fractions, booleans and the rest do not.
+    static bool TryReadInteger(JsonElement element, out int value)
+    {
+        value = 0;
+        if (element.ValueKind == JsonValueKind.String)
+            return int.TryParse(element.GetString(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value);
+        if (element.ValueKind != JsonValueKind.Number)
+            return false;
+        if (element.TryGetInt32(out value))
+            return true;
+        if (!element.TryGetDecimal(out decimal number) || number != decimal.Truncate(number) || number < int.MinValue || number > int.MaxValue)
+            return false;
+        value = (int)number;
+        return true;
     }
 
     static string Describe(JsonElement element) => element.ValueKind switch

@@ -63,6 +63,9 @@ public sealed class WaveSpawner : Component
     /// <summary>The spawner's state.</summary>
     public SpawnState State => state;
 
+    /// <summary>Raised as a wave starts, with its 1-based number.</summary>
+    public event Action<int>? WaveStarted;
+
     /// <inheritdoc />
     protected override void OnStart()
     {
@@ -122,6 +125,7 @@ public sealed class WaveSpawner : Component
     {
         GetComponent<AudioSource>()?.Play();
         state = SpawnState.SPAWNING;
+        WaveStarted?.Invoke(nextWave + 1);
         for (int i = 0; i < wave.count; i++)
         {
             // Without spawn points nothing can be placed: the spawner stays SPAWNING for good.

@@ -55,7 +55,7 @@ public sealed class LevelsEffects : Component
         btnPress = false;
         _barClip = bar?.GetComponent<ClippedSprite>();
         if (settings.GetInt(trackGameObjects.currentLevel) == 0) settings.SetInt(trackGameObjects.currentLevel, 1);
-        if (settings.GetInt(GameKeys.Level) == 0) settings.SetInt(GameKeys.Level, 1);
+        UnlockedLevel.Repair(World);
         int chosen = settings.GetInt(trackGameObjects.currentLevel);
         // After the last level is won the key holds 11: no button is marked then.
         if (chosen >= 1 && chosen <= levels.Length) levels[chosen - 1].Transform.LocalScale = Vector3.One;

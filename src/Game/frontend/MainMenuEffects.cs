@@ -72,7 +72,7 @@ public sealed class MainMenuEffects : Component
         StartMenuMusic();
         _ = GameManager.Instance;
         if (settings.GetInt(trackGameObjects.currentLevel) == 0) settings.SetInt(trackGameObjects.currentLevel, 1);
-        if (settings.GetInt(GameKeys.Level) == 0) settings.SetInt(GameKeys.Level, 1);
+        UnlockedLevel.Repair(World);
         World.Platform.App.VSync = false;
         World.Platform.App.TargetFrameRate = 45;
         var audio = World.GetService<AudioSystem>();

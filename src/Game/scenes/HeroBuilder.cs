@@ -21,6 +21,8 @@ public static class HeroBuilder
     public const float StartHealth = 100f;
     /// <summary>Damage of one sword hit: three bring down an enemy of 100.</summary>
     public const float SwordDamage = 34f;
+    const float HurtFlashSeconds = 0.16f;
+    static readonly Color HurtFlash = new(0.9f, 0.05f, 0.04f);
     /// <summary>Makes the hero with its sword, hand anchor and camera, and records them in the context.</summary>
     public static HeroParts Build(GameplayContext context)
     {
@@ -43,6 +45,8 @@ public static class HeroBuilder
         hero.AddComponent<pHealth>();
         var look = hero.AddComponent<playerLookAt>();
         var voice = hero.AddComponent<AudioSource>();
+        HitFlash.Add(hero, HurtFlash, HurtFlashSeconds);
+        hero.AddComponent<HitStop>();
 
         var anchor = world.Create("swordAnchor", hero.FindDescendant(CharacterRig.BoneName(Bone.HandR)));
         anchor.Transform.LocalPosition = new Vector3(0f, -0.055f, 0.01f);
@@ -59,6 +63,7 @@ public static class HeroBuilder
         controls.voice = voice;
         controls.swingSound = GameSounds.SwordSwing();
         BindHud(context, hero, controls, look, motor);
+        Feedback(context, hero, camera.GetComponent<Camera>()!);
 
         var parts = new HeroParts(hero, sword, anchor, camera);
         context.Hero = parts;
@@ -144,6 +149,21 @@ public static class HeroBuilder
         if (context.Part("joystick") is { } place) pause.joystick = JoystickBuilder.Build(world, place, look);
         Bar(context.Part("playerHealthBar"), healthManager.healthControl.player, hero);
         Bar(context.Part("powerBar"), healthManager.healthControl.enemy, hero);
+    }
+
+    // Hurt feedback: its own voice, so the grunt never cuts the sword's swish; the HUD's red edge, with the drain's beat.
+    static void Feedback(GameplayContext context, SceneObject hero, Camera view)
+    {
+        var feedback = hero.AddComponent<HeroHitFeedback>();
+        feedback.view = view;
+        feedback.voice = hero.AddComponent<AudioSource>();
+        feedback.hurtSound = GameSounds.HeroHurt();
+        feedback.vignette = context.Part("damageVignette")?.GetComponent<DamageVignette>();
+        if (feedback.vignette != null)
+        {
+            feedback.vignette.beatSource = feedback.voice;
+            feedback.vignette.beatSound = GameSounds.DrainBeat();
+        }
     }
 
     static OnScreenButton? Button(SceneObject? o, string action, bool enabled)

@@ -9,6 +9,7 @@ sealed class ProgramRun : IDisposable
 {
     readonly Process _process;
     readonly StringBuilder _out = new(), _err = new();
+    bool _disposed;
 
     ProgramRun(Process process)
     {
@@ -33,10 +34,10 @@ sealed class ProgramRun : IDisposable
     /// Unless the arguments choose a feed or offline, the more-games list is asked of a loopback port
     /// where nothing listens, so no test ever looks up an outside name.
     /// </summary>
-    public static ProgramRun Start(string? display, params string[] args) => Start(display, null, args);
+    public static ProgramRun Start(string? display, params string[] args) => Start(display, new Dictionary<string, string?>(), args);
 
-    /// <summary>The same, with extra environment variables.</summary>
-    public static ProgramRun Start(string? display, IReadOnlyDictionary<string, string>? environment, params string[] args)
+    /// <summary>The same with <paramref name="environment"/> set on top (a null value removes the variable).</summary>
+    public static ProgramRun Start(string? display, IReadOnlyDictionary<string, string?> environment, params string[] args)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -52,11 +53,15 @@ sealed class ProgramRun : IDisposable
             start.ArgumentList.Add($"http://127.0.0.1:{LoopbackFeedServer.FreePort()}/feed.json");
         }
         foreach (var a in args) start.ArgumentList.Add(a);
-        foreach (var (name, value) in environment ?? new Dictionary<string, string>()) start.Environment[name] = value;
         if (display == null) start.Environment.Remove("DISPLAY");
         else start.Environment["DISPLAY"] = display;
         // Software GL uses every core by default; keep parallel tests from starving each other.
         start.Environment["LP_NUM_THREADS"] = "2";
+        foreach (var (name, value) in environment)
+        {
+            if (value == null) start.Environment.Remove(name);
+            else start.Environment[name] = value;
+        }
         return new ProgramRun(Process.Start(start)!);
     }
 
@@ -72,9 +77,11 @@ sealed class ProgramRun : IDisposable
         return _process.ExitCode;
     }
 
-    /// <summary>Ends the game if it still runs.</summary>
+    /// <summary>Ends the game if it still runs; once is enough.</summary>
     public void Dispose()
     {
+        if (_disposed) return;
+        _disposed = true;
         if (!_process.HasExited)
         {
             _process.Kill(true);

@@ -80,4 +80,38 @@ public class ThirdPersonCameraTests
         float heading = MathF.Atan2(0.05f, 0.1f) * 180f / MathF.PI;
         Assert.InRange(camera.Yaw, heading - 0.5f, heading + 0.01f);
     }
+
+    [Fact]
+    public void A_post_just_beside_the_line_of_sight_pulls_the_camera_in_and_once_gone_it_settles_back_behind()
+    {
+        var (scene, target, camera) = Follow();
+        var look = Vector3.UnitY * camera.LookHeight;
+        float full = Vector3.Distance(look, camera.Transform.Position);
+        // A thin post 0.15–0.25 m beside the line from the look point to the camera: a ray misses it.
+        var post = scene.World.Create("post");
+        post.Transform.Position = new Vector3(0.2f, 2f, -3f);
+        post.AddComponent<BoxCollider>().Size = new Vector3(0.1f, 6f, 0.1f);
+        Assert.False(scene.World.GetService<PhysicsWorld>().RayCast(look, camera.Transform.Position - look, full, out _));
+        scene.Step();
+
+        Assert.True(camera.Transform.Position.Z > -3f + camera.Radius, $"camera at {camera.Transform.Position}");
+
+        scene.World.Destroy(post);
+        scene.Seconds(3f);
+        Assert.Equal(-camera.Distance, camera.Transform.Position.Z, 2);
+        Assert.Equal(camera.Height, camera.Transform.Position.Y, 2);
+    }
+
+    [Fact]
+    public void A_wall_right_behind_the_target_never_brings_the_camera_inside_it()
+    {
+        var (scene, target, camera) = Follow();
+        var wall = scene.World.Create("wall");
+        wall.Transform.Position = new Vector3(0f, 2f, -0.75f);
+        wall.AddComponent<BoxCollider>().Size = new Vector3(10f, 6f, 0.5f);
+        scene.Step();
+
+        var look = Vector3.UnitY * camera.LookHeight;
+        Assert.Equal(camera.MinReach, Vector3.Distance(look, camera.Transform.Position), 2);
+    }
 }

@@ -18,6 +18,12 @@ sealed class FaultyFileSystem : IFileSystem
     /// <summary>Makes every change to the disk fail with an IOException while true.</summary>
     public bool DiskFull { get; set; }
 
+    /// <summary>Makes every read fail as a file without read permission does.</summary>
+    public bool ReadsDenied { get; set; }
+
+    /// <summary>Makes every rename fail as a folder without write permission does.</summary>
+    public bool MovesDenied { get; set; }
+
     /// <summary>How many files were written (completely) so far.</summary>
     public int CompletedWrites { get; private set; }
 
@@ -30,7 +36,10 @@ sealed class FaultyFileSystem : IFileSystem
 
     public bool FileExists(string path) => _disk.FileExists(path);
 
-    public byte[] ReadAllBytes(string path) => _disk.ReadAllBytes(path);
+    public FileKind KindOf(string path) => _disk.KindOf(path);
+
+    public byte[] ReadAllBytes(string path, int maxLength) =>
+        ReadsDenied ? throw new UnauthorizedAccessException($"Access to the path '{path}' is denied.") : _disk.ReadAllBytes(path, maxLength);
 
     public void CreateDirectory(string path)
     {
@@ -50,6 +59,8 @@ sealed class FaultyFileSystem : IFileSystem
 
     public void Move(string source, string destination, bool overwrite)
     {
+        if (MovesDenied)
+            throw new UnauthorizedAccessException($"Access to the path '{source}' is denied.");
         Point();
         _disk.Move(source, destination, overwrite);
         Point();

@@ -48,11 +48,15 @@ public sealed class FileSettingsStoreTests : IDisposable
         File.WriteAllText(path, """
             {
               "good": 5,
-              "text": "5",
+              "text": "-5",
+              "whole": 7.0,
               "fraction": 1.5,
               "big": 3000000000,
+              "huge": 1e10,
+              "words": "five",
               "none": null,
               "list": [1],
+              "object": { "a": 1 },
               "flag": true,
               "trailing": 6, // hand edits with comments and a trailing comma still load
             }
@@ -60,9 +64,8 @@ public sealed class FileSettingsStoreTests : IDisposable
 
         var store = new FileSettingsStore(path, _log);
 
-        Assert.Equal(5, store.GetInt("good"));
-        Assert.Equal(6, store.GetInt("trailing"));
-        string[] skipped = ["text", "fraction", "big", "none", "list", "flag"];
+        Assert.Equal((5, -5, 7, 6), (store.GetInt("good"), store.GetInt("text"), store.GetInt("whole"), store.GetInt("trailing")));
+        string[] skipped = ["fraction", "big", "huge", "words", "none", "list", "object", "flag"];
         foreach (string key in skipped)
         {
             Assert.False(store.HasKey(key));

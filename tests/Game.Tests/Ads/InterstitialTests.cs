@@ -1,3 +1,4 @@
+using NinjaWaves.Engine.Ads;
 using NinjaWaves.Engine.Platform;
 
 namespace NinjaWaves.Game.Tests.Ads;
@@ -8,6 +9,7 @@ public sealed class InterstitialTests
     public void Each_close_moves_the_rotation_on_0_1_2_0()
     {
         var s = new AdService().Started();
+        s.Sdk.FullScreenCapSeconds = 0f;                     // the rotation alone, without the network's cap
         for (int i = 0; i < 3; i++)
         {
             s.Ads.ShowInterstitial();
@@ -74,6 +76,7 @@ public sealed class InterstitialTests
     public void Reloading_over_an_interstitial_on_screen_leaves_the_rotation_to_the_new_one()
     {
         var s = new AdService().Started();
+        s.Sdk.FullScreenCapSeconds = 0f;
         s.Ads.ShowInterstitial();
         s.Ads.LoadInterstitial();                            // as the gameplay's menu shortcut does
         s.Run(0.1f);
@@ -87,5 +90,26 @@ public sealed class InterstitialTests
         s.CloseFullScreenAd();
         s.Run(0.1f);
         Assert.Equal(["unit-0", "unit-1", "unit-2"], s.InterstitialLoads);
+    }
+
+    [Fact]
+    public void Inside_the_networks_minute_cap_the_calls_show_nothing_and_the_no_fill_is_logged()
+    {
+        var s = new AdService().Started();
+        int shown = 0;
+        // The game's calls every 10 s for three minutes: one ad a minute at most.
+        for (int i = 0; i < 18; i++)
+        {
+            s.Ads.ShowInterstitial();
+            if (s.Sdk.ShowingInterstitial != null)
+            {
+                shown++;
+                s.Run(0.1f);
+                s.CloseFullScreenAd();
+            }
+            s.Run(10f);
+        }
+        Assert.InRange(shown, 2, 3);
+        Assert.True(s.Logged("HandleInterstitialFailedToLoad event received with message: " + AdHandle.NoFillMessage));
     }
 }

@@ -32,6 +32,24 @@ public sealed class LevelSelectionTests
         Assert.Contains(game.Log.Lines, l => l.Message == "1");
     }
 
+    [Theory]
+    [InlineData(GameScenes.MainMenu)]
+    [InlineData(GameScenes.LevelSelection)]
+    public void A_stored_level_below_0_is_repaired_to_1_with_a_note_so_level_1_still_opens(int firstScene)
+    {
+        var game = new FrontEndWorld(scenes: FrontEndWorld.SlowGameplay(3));
+        game.Settings.SetInt(GameKeys.Level, -4);
+        game.Open(firstScene);
+        if (firstScene == GameScenes.MainMenu) game.Open(GameScenes.LevelSelection);
+        game.Run(3f);
+
+        Assert.Equal(1, game.Settings.GetInt(GameKeys.Level));
+        Assert.Single(game.Log.Lines, l => l.Level == NinjaWaves.Engine.Platform.LogLevel.Warning && l.Message.Contains("'Level' held -4"));
+        Assert.False(Locked(game.Levels.levels[0]));
+        game.Click(game.Levels.levels[0]);
+        Assert.True(game.Levels.loadingMenu!.ActiveSelf);
+    }
+
     [Fact]
     public void With_every_level_unlocked_all_locks_go_and_after_the_last_win_no_button_is_marked()
     {

@@ -42,6 +42,26 @@ internal static class CombatSounds
         return Mastering.FinishOneShot(sound, 1, -2f);
     }
 
+    /// <summary>One beat of the drain pulse: a dull, low double thump like a heartbeat under pressure.</summary>
+    public static float[] DrainBeat()
+    {
+        var sound = new float[SynthMath.Frames(0.4)];
+        var random = new GameRandom(205);
+        Impacts.Thump(sound, 0, lowHz: 48, bendHz: 62, bendSeconds: 0.03f, decaySeconds: 0.07f, gain: 1f);
+        Impacts.Thump(sound, SynthMath.Frames(0.14), lowHz: 44, bendHz: 56, bendSeconds: 0.03f, decaySeconds: 0.06f, gain: 0.7f);
+        Impacts.Muffled(sound, 0, random, cutoffHz: 300, decaySeconds: 0.04f, gain: 0.5f);
+        return Mastering.FinishOneShot(sound, 1, -4f);
+    }
+
+    /// <summary>The glint of a blade or arrowhead about to strike: a short, bright metallic ting.</summary>
+    public static float[] WindUpGlint()
+    {
+        var sound = new float[SynthMath.Frames(0.35)];
+        var ting = new BellTone([1.0, 2.76, 5.4], [1f, 0.4f, 0.15f], [0.12f, 0.07f, 0.04f]);
+        ting.Render(sound, 2600, 0.6f, 0);
+        return Mastering.FinishOneShot(sound, 1, -6f);
+    }
+
     /// <summary>The power blast: a crack, a deep boom that drops in pitch, and a rumble that darkens as it dies away.</summary>
     public static float[] PowerBlast()
     {

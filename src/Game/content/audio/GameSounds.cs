@@ -16,6 +16,8 @@ public static class GameSounds
     static readonly Lazy<AudioClip> _enemyHit = Mono("enemy hit", CombatSounds.EnemyHit);
     static readonly Lazy<AudioClip> _enemyDeath = Mono("enemy death", CombatSounds.EnemyDeath);
     static readonly Lazy<AudioClip> _heroHurt = Mono("hero hurt", CombatSounds.HeroHurt);
+    static readonly Lazy<AudioClip> _drainBeat = Mono("drain beat", CombatSounds.DrainBeat);
+    static readonly Lazy<AudioClip> _windUpGlint = Mono("wind-up glint", CombatSounds.WindUpGlint);
     static readonly Lazy<AudioClip> _powerBlast = Mono("power blast", CombatSounds.PowerBlast);
     static readonly Lazy<AudioClip> _pickup = Mono("pickup", InterfaceSounds.Pickup);
     static readonly Lazy<AudioClip> _buttonClick = Mono("button click", InterfaceSounds.ButtonClick);
@@ -47,6 +49,12 @@ public static class GameSounds
 
     /// <summary>The hero taking a hit.</summary>
     public static AudioClip HeroHurt() => _heroHurt.Value;
+
+    /// <summary>One beat of the pulse while an enemy's body drains the hero.</summary>
+    public static AudioClip DrainBeat() => _drainBeat.Value;
+
+    /// <summary>The glint of an enemy's blow about to land.</summary>
+    public static AudioClip WindUpGlint() => _windUpGlint.Value;
 
     /// <summary>The power blast: a boom with a long rumble.</summary>
     public static AudioClip PowerBlast() => _powerBlast.Value;

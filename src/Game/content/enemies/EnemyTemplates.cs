@@ -12,6 +12,8 @@ namespace NinjaWaves.Game;
 public static class EnemyTemplates
 {
     const float CorpseSeconds = 5f;
+    const float EnemyFlashSeconds = 0.1f;
+    static readonly Color EnemyFlash = new(0.95f, 0.9f, 0.8f);
 
     static readonly System.Runtime.CompilerServices.ConditionalWeakTable<GameplayContext, EnemySet> s_built = new();
 
@@ -196,6 +198,9 @@ public static class EnemyTemplates
         root.AddComponent<AudioSource>();
         root.AddComponent<Animator>().Controller = controller;
         root.GetComponent<CharacterPoser>()!.StatePoses[EnemyAnimators.FightHub] = PoseKind.Guard;
+        HitFlash.Add(root, EnemyFlash, EnemyFlashSeconds);
+        root.AddComponent<EnemyStagger>();
+        root.AddComponent<EnemyHitReaction>();
         return root;
     }
 

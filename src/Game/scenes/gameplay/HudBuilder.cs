@@ -7,7 +7,7 @@ namespace NinjaWaves.Game;
 
 /// <summary>
 /// The HUD: pause button and clock (brought in when play starts), the remaining-enemies badge, the hero's
-/// health and power bars, and the "tutorial" hints that fade away.
+/// health and power bars, the "tutorial" hints that fade away, and the fight's layer (<see cref="CombatHudBuilder"/>).
 /// </summary>
 public static class HudBuilder
 {
@@ -19,6 +19,7 @@ public static class HudBuilder
     {
         var world = context.World;
         var hud = UiKit.Canvas(world, "HUD", 0);
+        CombatHudBuilder.BuildUnderlay(context, hud);
 
         var pause = UiKit.RoundButton(world, hud, "pause", new Vector2(-3.22f, trackGameObjects.OffScreenY), 0.44f, HudIcon.Pause, track, nameof(trackGameObjects.pausetime));
 
@@ -39,6 +40,7 @@ public static class HudBuilder
         Hint(world, tutorial, "Defeat every enemy before the clock runs out!", 0f);
         Hint(world, tutorial, "Defeat half of them to awaken your power fist.", -0.32f);
 
+        CombatHudBuilder.BuildOverlay(context, hud);
         track.Controlls = [ControlsBuilder.Build(context, track)];
         context.Named["pause"] = pause.Owner;
         context.Named["Timer"] = clock.Owner;
