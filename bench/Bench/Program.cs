@@ -11,6 +11,7 @@ static class Program
         ("levels", LevelGeometryCensus.Run),
         ("navigation", NavigationBench.Run),
         ("physics", PhysicsBench.Run),
+        ("vehicles", VehicleBench.Run),
     ];
 
     static int Main(string[] args)

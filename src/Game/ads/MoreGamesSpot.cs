@@ -3,10 +3,16 @@ using NinjaWaves.Engine;
 namespace NinjaWaves.Game;
 
 /// <summary>
-/// Marks a scene where the more-games button belongs, and where in it (the object's UI position).
-/// The icon-ad service shows its button and panel only in scenes that hold one, so they never
-/// appear over gameplay or any other screen.
+/// The more-games button of a menu scene. It belongs to the scene's own canvas, so it joins the
+/// scene's keyboard and gamepad focus and is covered by its dialogs and loading screens like any other
+/// menu button; the run-wide icon-ad service takes it as its button when the scene loads, and shows
+/// its panel only in scenes that have one, so the panel never appears over gameplay or any other screen.
 /// </summary>
 public sealed class MoreGamesSpot : Component
 {
+    /// <summary>The name of the button's object, which the service looks for.</summary>
+    public const string ButtonName = "moreGamesButton";
+
+    /// <summary>The button's click: the live service's more-games action.</summary>
+    public void press() => ServerIconAD.serverAdInstance?.MoreGamesClicked();
 }

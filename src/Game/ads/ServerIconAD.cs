@@ -12,8 +12,8 @@ namespace NinjaWaves.Game;
 /// a failed request is tried again after a wait that doubles up to a minute), keeps the active
 /// records of other apps, downloads every kept record's icon at once, and opens the panel from its
 /// button only when a record was kept. Requests are polled once a frame, so all of this runs on the
-/// game thread. Button and panel are shown only in scenes that hold a <see cref="MoreGamesSpot"/>;
-/// Escape closes an open panel. Each kind of failure is logged once, not on every try.
+/// game thread. The panel shows only in scenes with a <see cref="MoreGamesSpot"/>, whose button becomes
+/// the service's. Each kind of failure is logged once, not on every try.
 /// </summary>
 public sealed class ServerIconAD : Component
 {
@@ -39,22 +39,15 @@ public sealed class ServerIconAD : Component
     public static ServerIconAD? serverAdInstance;
     /// <summary>True while the panel is open through the more-games button.</summary>
     public bool activeIcons;
-    /// <summary>The button that opens the panel; shown once a record is kept.</summary>
+    /// <summary>The button that opens the panel (the current menu scene's, none elsewhere); shown once a record is kept.</summary>
     public SceneObject? moreGamesButton;
 
     float _retryWait = FirstRetrySeconds;
     string? _lastProblem;
-    bool _backHeldAfterClose;
     Canvas? _canvas;
 
     /// <summary>Forgets the run's service (a new run, or a test).</summary>
     public static void ResetRun() => serverAdInstance = null;
-
-    /// <summary>
-    /// True while the back key belongs to the panel: while it is open, and after a back press closed
-    /// it until the key is let go, so the same press does not also leave the menu.
-    /// </summary>
-    public static bool HoldsBackKey => serverAdInstance is { } s && (s.activeIcons || s._backHeldAfterClose);
 
     static string OwnStoreId => AdSettings.Game.PackageName;
 
@@ -76,19 +69,6 @@ public sealed class ServerIconAD : Component
 
     /// <inheritdoc />
     protected override void OnStart() => UseMainCamera();
-
-    /// <inheritdoc />
-    protected override void OnUpdate()
-    {
-        var input = World.Input;
-        bool backDown = input.IsDown(Key.Escape) || input.IsDown(Key.PadBack);
-        if (!backDown) _backHeldAfterClose = false;
-        else if (input.BackPressed && activeIcons)
-        {
-            CancelMoreGames();
-            _backHeldAfterClose = true;
-        }
-    }
 
     /// <inheritdoc />
     protected override void OnDestroy()
@@ -206,25 +186,22 @@ public sealed class ServerIconAD : Component
         World.Log.Warning(line);
     }
 
-    // The button and panel belong to menu scenes only: elsewhere the canvas is off, and a panel left
-    // open is closed without bringing the banner back (that scene decides about the banner).
+    // The panel belongs to menu scenes only, and each brings its own button: elsewhere the canvas is
+    // off, and a panel left open is closed without bringing the banner back (that scene decides).
     void OnSceneLoaded(int buildIndex)
     {
-        var spot = World.Objects.FindComponent<MoreGamesSpot>();
+        var spot = World.Objects.FindIncludingInactive(MoreGamesSpot.ButtonName)?.GetComponent<MoreGamesSpot>();
+        moreGamesButton = spot?.Owner;
         if (_canvas != null) _canvas.Enabled = spot != null;
         if (spot == null)
         {
-            if (activeIcons)
-            {
-                AdsPanel?.SetActive(false);
-                activeIcons = false;
-                moreGamesButton?.SetActive(true);
-            }
+            AdsPanel?.SetActive(false);
+            activeIcons = false;
             return;
         }
-        if (moreGamesButton != null) moreGamesButton.Transform.Position = spot.Transform.Position with { Z = moreGamesButton.Transform.Position.Z };
         UseMainCamera();
         if (activeIcons) CancelMoreGames();
+        else moreGamesButton!.SetActive(adsFetched && fetchedAds.Count > 0);
     }
 
     void UseMainCamera()

@@ -1,4 +1,3 @@
-using System.Numerics;
 using NinjaWaves.Engine;
 using NinjaWaves.Game.Content;
 
@@ -34,7 +33,6 @@ public static class MainMenuScene
         (menu.loadingMenu, menu.bar) = LoadingScreenBuilder.Build(world, loading, "loadingMenu", LoadingScreenBuilder.Tip);
         (menu.loadingAd, menu.barAd) = LoadingScreenBuilder.Build(world, loading, "loadingAd", LoadingScreenBuilder.AdNote);
         ExitDialogBuilder.Build(world, menu);
-        IconAdsPanelBuilder.PlaceButton(world, new Vector2(2.72f, 1.22f));
         if (world.GetService<GameOptions>().Debug) AdTestPanelBuilder.Build(world);
         yield return 1f;
     }

@@ -1,6 +1,7 @@
 using NinjaWaves.Engine;
 using NinjaWaves.Engine.Platform;
 using NinjaWaves.Engine.Platform.Web;
+using NinjaWaves.Engine.UI;
 using NinjaWaves.FeedServer;
 using static NinjaWaves.Game.Tests.Ads.IconFeed;
 
@@ -115,6 +116,36 @@ public sealed class IconAdsPanelTests
 
         feed.Game.HoldEscape(0.1f);
         Assert.True(feed.Game.Menu.btnPress);
+    }
+
+    [Fact]
+    public void The_button_the_icons_and_close_work_with_the_keyboard_alone()
+    {
+        var feed = new IconFeed().Serving(("com.a", true), ("com.b", true)).InMenu(3f);
+        var ui = feed.Game.World.GetService<UISystem>();
+        for (int i = 0; i < 10 && ui.FocusedButton?.Owner != feed.Button; i++) Press(feed, Key.Tab);
+        Assert.Same(feed.Button, ui.FocusedButton?.Owner);
+
+        Press(feed, Key.Enter);
+        Assert.True(feed.Panel.ActiveSelf);
+        Assert.Same(feed.Service.iconsPlacements[0], ui.FocusedButton?.Owner);
+        Press(feed, Key.Right);
+        Assert.Same(feed.Service.iconsPlacements[1], ui.FocusedButton?.Owner);
+        Press(feed, Key.Enter);
+        Assert.Equal(["https://store.ninjawaves.example/store/apps/details?id=com.b"], feed.Game.Links.Opened);
+
+        Press(feed, Key.Escape);
+        Assert.False(feed.Panel.ActiveSelf);
+        Assert.False(feed.Game.Menu.btnPress);
+        Assert.NotSame(feed.Service.AdsPanel, ui.FocusedGroup?.Owner);
+    }
+
+    static void Press(IconFeed feed, Key key)
+    {
+        feed.Game.World.Input.SetKey(key, true);
+        feed.Game.Run(1f / 60f);
+        feed.Game.World.Input.SetKey(key, false);
+        feed.Game.Run(0.1f);
     }
 
     [Fact]

@@ -5,10 +5,9 @@ using NinjaWaves.Engine.UI;
 namespace NinjaWaves.Game.Content;
 
 /// <summary>
-/// The run-wide more-games service "ServerIconAD" on its own canvas: the "OUR GAMES" button
-/// (hidden until the list brings an app to show) and the panel "AdsPanel" with six icon slots in two
-/// rows and a close button. The canvas sorts above the menus and below the privacy box, loading
-/// screens, exit dialog and ads, so each of those covers it.
+/// The run-wide more-games service "ServerIconAD" on its own canvas with the panel "AdsPanel": six
+/// icon slots in two rows and a close button. The canvas sorts above the menus and below the privacy
+/// box, loading screens, exit dialog and ads. Each menu scene places its own "OUR GAMES" button.
 /// </summary>
 public static class IconAdsPanelBuilder
 {
@@ -32,11 +31,6 @@ public static class IconAdsPanelBuilder
         var service = root.AddComponent<ServerIconAD>();
         service.fetchURL = feedUrl;
 
-        var button = MenuUi.Button(world, root, "moreGamesButton", "OUR GAMES", Vector2.Zero, MenuArt.SmallButtonSize, MenuArt.SmallButton);
-        button.OnClick.AddListener(service, nameof(ServerIconAD.MoreGamesClicked));
-        button.Owner.SetActive(false);
-        service.moreGamesButton = button.Owner;
-
         var panel = UiKit.Node(world, root, "AdsPanel", Vector2.Zero);
         UiKit.Backdrop(world, panel);
         var card = UiKit.Panel(world, panel, "card", Vector2.Zero, CardSize, UiPalette.Panel, radius: 0.22f, outline: true, blocks: true).Owner;
@@ -44,16 +38,23 @@ public static class IconAdsPanelBuilder
         UiKit.Label(world, card, "subtitle", "Pick one to see it in the store", new Vector2(0f, 1.02f), 0.13f, MenuPalette.Paper, shadow: false);
         service.iconsPlacements = new SceneObject[Slots];
         for (int i = 0; i < Slots; i++) service.iconsPlacements[i] = Slot(world, card, i);
-        MenuUi.Button(world, card, "close", "CLOSE", new Vector2(0f, -1.42f), MenuArt.SmallButtonSize, MenuArt.SmallGoldButton, goldFace: true)
-            .OnClick.AddListener(service, nameof(ServerIconAD.CancelMoreGames));
+        var close = MenuUi.Button(world, card, "close", "CLOSE", new Vector2(0f, -1.42f), MenuArt.SmallButtonSize, MenuArt.SmallGoldButton, goldFace: true);
+        close.OnClick.AddListener(service, nameof(ServerIconAD.CancelMoreGames));
+        // Keys and gamepad move between the icons and the close button; the back keys close the panel.
+        panel.AddComponent<FocusGroup>().BackButton = close;
         panel.SetActive(false);
         service.AdsPanel = panel;
         return service;
     }
 
-    /// <summary>Gives the scene being built a place for the more-games button, at UI point <paramref name="at"/>.</summary>
-    public static void PlaceButton(World world, Vector2 at) =>
-        world.Create("moreGamesSpot").AddComponent<MoreGamesSpot>().Transform.Position = new Vector3(at, 0f);
+    /// <summary>Gives the menu scene being built its "OUR GAMES" button on <paramref name="canvas"/>, hidden until the list brings an app.</summary>
+    public static void PlaceButton(World world, SceneObject canvas, Vector2 at)
+    {
+        var button = MenuUi.Button(world, canvas, MoreGamesSpot.ButtonName, "OUR GAMES", at, MenuArt.SmallButtonSize, MenuArt.SmallButton);
+        var spot = button.Owner.AddComponent<MoreGamesSpot>();
+        button.OnClick.AddListener(spot, nameof(MoreGamesSpot.press));
+        button.Owner.SetActive(false);
+    }
 
     /// <summary>Where slot <paramref name="index"/> sits on the card.</summary>
     public static Vector2 SlotAt(int index)

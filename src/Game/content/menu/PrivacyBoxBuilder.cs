@@ -1,5 +1,6 @@
 using System.Numerics;
 using NinjaWaves.Engine;
+using NinjaWaves.Engine.UI;
 
 namespace NinjaWaves.Game.Content;
 
@@ -38,8 +39,10 @@ public static class PrivacyBoxBuilder
 
         Answer(world, card, box, menu, "Personalised", "Personalised ads", PersonalisedAt, 1);
         Answer(world, card, box, menu, "NonPersonalised", "Non-personalised ads", NonPersonalisedAt, 2);
-        MenuUi.Button(world, card, "Accept", "ACCEPT", AcceptAt, MenuArt.MainButtonSize * 0.85f, MenuArt.MainButton, goldFace: true)
-            .OnClick.AddListener(menu, nameof(MainMenuEffects.acceptBtn));
+        var accept = MenuUi.Button(world, card, "Accept", "ACCEPT", AcceptAt, MenuArt.MainButtonSize * 0.85f, MenuArt.MainButton, goldFace: true);
+        accept.OnClick.AddListener(menu, nameof(MainMenuEffects.acceptBtn));
+        // No back action: the policy needs an answer before the menu opens.
+        box.AddComponent<FocusGroup>().First = accept;
         box.SetActive(false);
         return box;
     }
