@@ -180,6 +180,9 @@ public sealed class LoopbackFeedServer : IDisposable
                     response.ContentType = "application/json";
                     response.ContentLength64 = 200L << 20;
                     await response.OutputStream.WriteAsync(new byte[1024], _stop.Token).ConfigureAwait(false);
+                    await response.OutputStream.FlushAsync(_stop.Token).ConfigureAwait(false);
+                    // Hold the connection: the client must refuse on the announced length, not on a broken line.
+                    await Task.Delay(TimeSpan.FromSeconds(SlowSeconds), _stop.Token).ConfigureAwait(false);
                     response.Abort();
                     return;
             }

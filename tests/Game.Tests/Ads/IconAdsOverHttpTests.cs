@@ -8,13 +8,12 @@ namespace NinjaWaves.Game.Tests.Ads;
 /// <summary>
 /// The more-games service through the real HTTP service against the loopback feed server. Each frame
 /// waits (in real time) for the requests in flight, so game time only moves on once they have ended.
+/// The slow answer meets a short timeout; every other request a generous one, for a loaded machine.
 /// </summary>
 public sealed class IconAdsOverHttpTests : IDisposable
 {
-    static readonly WebLimits Short = WebLimits.Default with { RequestTimeout = TimeSpan.FromSeconds(1), MaxTextBytes = 64 * 1024 };
-
     readonly LoopbackFeedServer _server = LoopbackFeedServer.Start();
-    readonly HttpWebRequests _web = new(Short);
+    HttpWebRequests _web = new(WebLimits.Default with { RequestTimeout = TimeSpan.FromSeconds(15), MaxTextBytes = 64 * 1024 });
 
     public void Dispose()
     {
@@ -24,6 +23,11 @@ public sealed class IconAdsOverHttpTests : IDisposable
 
     IconFeed InMenu(string feedUrl, float seconds)
     {
+        if (feedUrl.EndsWith(Faults.Slow, StringComparison.Ordinal))
+        {
+            _web.Dispose();
+            _web = new HttpWebRequests(WebLimits.Default with { RequestTimeout = TimeSpan.FromSeconds(0.5) });
+        }
         var feed = new IconFeed(_web);
         feed.Game.World.GetService<GameOptions>().IconFeedUrl = feedUrl;
         feed.Game.Open(GameScenes.MainMenu);
@@ -36,7 +40,7 @@ public sealed class IconAdsOverHttpTests : IDisposable
         for (int frame = 0; frame < seconds * 60f; frame++)
         {
             feed.Game.Run(1f / 60f);
-            var deadline = DateTime.UtcNow.AddSeconds(20);
+            var deadline = DateTime.UtcNow.AddSeconds(30);
             while (_web.InFlight > 0)
             {
                 Assert.True(DateTime.UtcNow < deadline, "a request never ended");

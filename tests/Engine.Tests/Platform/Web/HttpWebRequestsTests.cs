@@ -4,24 +4,29 @@ using static NinjaWaves.FeedServer.LoopbackFeedServer;
 
 namespace NinjaWaves.Engine.Tests.WebTests;
 
-/// <summary>The real HTTP service against the loopback feed server, with short limits so no test waits long.</summary>
+/// <summary>
+/// The real HTTP service against the loopback feed server, with small size caps. The timeout is
+/// generous (a loaded machine can be slow even on loopback) except for the one slow answer, which
+/// gets a service of its own with a short one, so no test waits long.
+/// </summary>
 public sealed class HttpWebRequestsTests : IDisposable
 {
-    static readonly WebLimits Short = new()
+    static readonly WebLimits Small = new()
     {
-        ConnectTimeout = TimeSpan.FromSeconds(2),
-        RequestTimeout = TimeSpan.FromSeconds(1),
+        RequestTimeout = TimeSpan.FromSeconds(15),
         MaxTextBytes = 64 * 1024,
         MaxImageBytes = 256 * 1024,
         MaxImageSide = 512,
     };
 
     readonly LoopbackFeedServer _server = LoopbackFeedServer.Start();
-    readonly HttpWebRequests _web = new(Short);
+    readonly HttpWebRequests _web = new(Small);
+    readonly HttpWebRequests _impatient = new(Small with { RequestTimeout = TimeSpan.FromSeconds(0.5) });
 
     public void Dispose()
     {
         _web.Dispose();
+        _impatient.Dispose();
         _server.Dispose();
     }
 
@@ -61,7 +66,8 @@ public sealed class HttpWebRequestsTests : IDisposable
     [MemberData(nameof(Faults))]
     public void Each_faulty_answer_ends_the_request_with_its_kind_of_failure_and_no_result(string path, bool image, WebFailure expected, int code)
     {
-        WebRequest request = image ? _web.GetTexture(_server.Url(path)) : _web.GetText(_server.Url(path));
+        var web = path == LoopbackFeedServer.Faults.Slow ? _impatient : _web;
+        WebRequest request = image ? web.GetTexture(_server.Url(path)) : web.GetText(_server.Url(path));
         Finished(request);
         Assert.Equal((expected, code), (request.Failure, request.ResponseCode));
         Assert.False(request.Succeeded);
@@ -113,7 +119,7 @@ public sealed class HttpWebRequestsTests : IDisposable
 
     static void WaitUntil(Func<bool> done)
     {
-        var deadline = DateTime.UtcNow.AddSeconds(20);
+        var deadline = DateTime.UtcNow.AddSeconds(30);
         while (!done())
         {
             Assert.True(DateTime.UtcNow < deadline, "the request did not end");
