@@ -30,7 +30,7 @@ static class Launcher
             using var audio = new RaylibAudioMixer(log);
             world.GetService<AudioSystem>().Mixer = audio;
             var autoplay = options.Bot ? new Autoplay(new AutoPlayer(world).Act, AutoPlayer.Playing) : null;
-            return new GameWindow(options.ToWindowOptions(paths.PicturesFolder), log) { Autoplay = autoplay }.Run(world, startScene: 0);
+            return new GameWindow(options.ToWindowOptions(paths.PicturesFolder), log, errors) { Autoplay = autoplay }.Run(world, startScene: 0);
         }
         catch (Exception e)
         {
@@ -52,7 +52,8 @@ static class Launcher
         var platform = new PlatformServices
         {
             Log = log,
-            Settings = new FileSettingsStore(paths.SettingsFile, log),
+            // Scoped, so that each frame of the game (hero levels, vehicle missions) keeps its own progress keys.
+            Settings = new ScopedSettingsStore(new FileSettingsStore(paths.SettingsFile, log)),
             Network = options.Offline ? new FixedNetworkStatus(NetworkReachability.NotReachable) : new SystemNetworkStatus(),
             Links = new SystemLinkOpener(log, StoreWebAddress),
             App = new AppControl(),
