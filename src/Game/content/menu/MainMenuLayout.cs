@@ -5,7 +5,7 @@ namespace NinjaWaves.Game.Content;
 
 /// <summary>
 /// The main menu's own canvas: the vignette over the village, the logo, the three animated buttons
-/// ("Play", "continue", "RateUs", shrunk to nothing until the entrance tweens bring them in) and the
+/// ("Play", "continue", and "RateUs", which reopens the privacy and ad choice; shrunk to nothing until the entrance tweens bring them in) and the
 /// corner links that stay put.
 /// </summary>
 public static class MainMenuLayout
@@ -40,7 +40,8 @@ public static class MainMenuLayout
         play.OnClick.AddListener(menu, nameof(MainMenuEffects.playGame));
         var levels = MenuUi.Button(world, canvas, "continue", "LEVELS", ContinueAt, MenuArt.ButtonSize, MenuArt.Button);
         levels.OnClick.AddListener(menu, nameof(MainMenuEffects.btnLevel));
-        var rate = MenuUi.Button(world, canvas, "RateUs", "RATE US", RateUsAt, MenuArt.ButtonSize, MenuArt.Button);
+        // "RateUs" brings the privacy and ad choice back; its caption says so.
+        var rate = MenuUi.Button(world, canvas, "RateUs", "PRIVACY & ADS", RateUsAt, MenuArt.ButtonSize, MenuArt.Button, captionSize: 0.17f);
         rate.OnClick.AddListener(menu, nameof(MainMenuEffects.rateUs));
         var more = MenuUi.Button(world, canvas, "MoreGames", "MORE GAMES", MoreGamesAt, MenuArt.SmallButtonSize, MenuArt.SmallButton);
         more.OnClick.AddListener(menu, nameof(MainMenuEffects.moreFun));
