@@ -6,10 +6,12 @@ static class Program
     // Add a benchmark here with the name it is run by.
     static readonly (string Name, Action Run)[] Benchmarks =
     [
+        ("fight", FightBench.Run),
         ("frame", FrameLoopBench.Run),
         ("levels", LevelGeometryCensus.Run),
         ("navigation", NavigationBench.Run),
         ("physics", PhysicsBench.Run),
+        ("vehicles", VehicleBench.Run),
     ];
 
     static int Main(string[] args)

@@ -23,6 +23,8 @@ public sealed record LaunchOptions
           --seed N            seed the random numbers
           --level N           start at level N (for the game)
           --bench SECONDS     measure frames per second over SECONDS, uncapped, then exit
+          --bot               a bot plays: taps through the menus to the newest unlocked level
+                              (or starts in --level's) and fights; with --bench, times each stage
           --debug             verbose logging and a frame-rate counter
 
         Keys: F11 or Alt+Enter full screen, F12 screenshot to the pictures folder, Escape back.
@@ -58,6 +60,8 @@ public sealed record LaunchOptions
     public float BenchSeconds { get; init; }
     /// <summary>Verbose logging.</summary>
     public bool Debug { get; init; }
+    /// <summary>A bot plays, for benchmarks.</summary>
+    public bool Bot { get; init; }
 
     /// <summary>Reads the arguments; on a mistake returns null and says why in <paramref name="error"/>.</summary>
     public static LaunchOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -80,6 +84,7 @@ public sealed record LaunchOptions
                 case "--fullscreen": o = o with { Fullscreen = true }; break;
                 case "--offline": o = o with { Offline = true }; break;
                 case "--debug": o = o with { Debug = true }; break;
+                case "--bot": o = o with { Bot = true }; break;
                 case "--width": if (Int(arg, Value(), 64, MaxWidth, out int w, out error)) o = o with { Width = w }; break;
                 case "--height": if (Int(arg, Value(), 64, MaxHeight, out int h, out error)) o = o with { Height = h }; break;
                 case "--fps": if (Int(arg, Value(), 0, 1000, out int fps, out error)) o = o with { FrameRate = fps }; break;

@@ -1,6 +1,7 @@
 using NinjaWaves.Desktop;
 using NinjaWaves.Engine;
 using NinjaWaves.Engine.Platform;
+using NinjaWaves.Game;
 
 namespace NinjaWaves.App;
 
@@ -25,7 +26,8 @@ static class Launcher
             GameWindow.ConfigureNativeLog(log, options.Debug);
             using var audio = new RaylibAudioMixer(log);
             world.GetService<AudioSystem>().Mixer = audio;
-            return new GameWindow(options.ToWindowOptions(paths.PicturesFolder), log).Run(world, startScene: 0);
+            var autoplay = options.Bot ? new Autoplay(new AutoPlayer(world).Act, AutoPlayer.Playing) : null;
+            return new GameWindow(options.ToWindowOptions(paths.PicturesFolder), log) { Autoplay = autoplay }.Run(world, startScene: 0);
         }
         catch (Exception e)
         {

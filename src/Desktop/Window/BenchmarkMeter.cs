@@ -7,28 +7,62 @@ namespace NinjaWaves.Desktop;
 /// compiles and first uploads stay out), and the bytes the drawing allocated per measured frame.
 /// The warm-up runs from the end of the first frame, which builds the start scene: a level started
 /// from the command line is running, whatever its build took, before counting begins.
+/// With a bot playing, the stages it reports are timed (how long each lasted, its longest frame) and
+/// counting starts with the first frame of play instead, so the first frames of a fight are in.
 /// Each counted frame is split into the world's step, the drawing calls and the present (where a
-/// software driver finishes rasterising), so a slow frame says where its time went.
+/// software driver finishes rasterising), so a slow frame says where its time went; every counted
+/// frame's length is kept for the distribution (median, p99, longest, frames over 33 ms).
 /// </summary>
 sealed class BenchmarkMeter
 {
     /// <summary>Seconds after the first frame before counting starts.</summary>
     public const double WarmUpSeconds = 0.5;
+    /// <summary>A frame longer than this misses 30 frames per second.</summary>
+    const double HitchMilliseconds = 1000.0 / 30.0;
+    /// <summary>Frames kept for the distribution per counted second (beyond that, frames are counted but not kept).</summary>
+    const int KeptPerSecond = 2000;
 
     readonly double _seconds;
+    readonly float[] _frameMs;
     long _firstFrame, _start, _drawAllocated, _drawBefore;
     long _frameStart, _drawStart, _drawEnd, _stepTicks, _drawTicks, _presentTicks;
     long _sceneCalls, _sceneTriangles, _shadowCalls, _shadowTriangles;
-    int _frames;
+    long _longest, _longestStep, _longestDraw, _longestPresent;
+    int _frames, _hitches;
+    string? _stage;
+    long _stageStart, _stageLongest;
+    int _stageFrames;
 
     /// <summary>A meter over <paramref name="seconds"/> of counted frames.</summary>
-    public BenchmarkMeter(double seconds) { _seconds = seconds; }
+    public BenchmarkMeter(double seconds)
+    {
+        _seconds = seconds;
+        _frameMs = new float[(int)Math.Ceiling(seconds * KeptPerSecond) + 1];
+    }
 
     /// <summary>True once the warm-up is over.</summary>
     public bool Counting => _start != 0;
 
     /// <summary>Call at the start of each frame, before input and the world's step.</summary>
     public void BeginFrame() => _frameStart = Stopwatch.GetTimestamp();
+
+    /// <summary>
+    /// Call after <see cref="BeginFrame"/> with the stage a bot says the run is at. A new stage ends the
+    /// one before, whose line is printed at once; the first frame of <paramref name="playStage"/> starts the counting.
+    /// </summary>
+    public void AtStage(string stage, string playStage)
+    {
+        if (stage == _stage) return;
+        if (_stage != null) Console.WriteLine(StageLine());
+        _stage = stage;
+        _stageStart = _frameStart;
+        _stageFrames = 0;
+        _stageLongest = 0;
+        if (stage == playStage && !Counting) _start = _frameStart;
+    }
+
+    /// <summary>True once a bot has reported a stage: counting then waits for its play stage, not the warm-up.</summary>
+    bool Staged => _stage != null;
 
     /// <summary>Call right before drawing the frame.</summary>
     public void BeforeDraw()
@@ -54,24 +88,50 @@ sealed class BenchmarkMeter
     {
         long now = Stopwatch.GetTimestamp();
         if (_firstFrame == 0) _firstFrame = now;
+        long length = now - _frameStart;
+        _stageFrames++;
+        _stageLongest = Math.Max(_stageLongest, length);
         if (!Counting)
         {
-            if (Stopwatch.GetElapsedTime(_firstFrame, now).TotalSeconds >= WarmUpSeconds) _start = now;
+            if (!Staged && Stopwatch.GetElapsedTime(_firstFrame, now).TotalSeconds >= WarmUpSeconds) _start = now;
             return false;
         }
+        if (_frames < _frameMs.Length) _frameMs[_frames] = (float)(length * 1000.0 / Stopwatch.Frequency);
         _frames++;
+        if (length * 1000.0 / Stopwatch.Frequency > HitchMilliseconds) _hitches++;
+        if (length > _longest)
+        {
+            _longest = length;
+            _longestStep = _drawStart - _frameStart;
+            _longestDraw = _drawEnd - _drawStart;
+            _longestPresent = now - _drawEnd;
+        }
         _stepTicks += _drawStart - _frameStart;
         _drawTicks += _drawEnd - _drawStart;
         _presentTicks += now - _drawEnd;
         return Stopwatch.GetElapsedTime(_start, now).TotalSeconds >= _seconds;
     }
 
-    /// <summary>The result lines: frames per second, where a frame's time went, bytes allocated by drawing per frame, and the managed heap's size.</summary>
+    /// <summary>Seconds since the first frame, to give up on a bot that never reaches play.</summary>
+    public double SinceFirstFrame => _firstFrame == 0 ? 0 : Stopwatch.GetElapsedTime(_firstFrame).TotalSeconds;
+
+    // How long the stage lasted (from its first frame's start to the start of the next stage's), its frames and its longest frame.
+    string StageLine() =>
+        $"bench stage {_stage} ms {Milliseconds(_frameStart - _stageStart, 1):F0} frames {_stageFrames} longest-frame-ms {Milliseconds(_stageLongest, 1):F1}";
+
+    /// <summary>
+    /// The result lines: frames per second, the distribution of frame lengths with the longest frame's split,
+    /// where a frame's time went on average, bytes allocated by drawing per frame, and the managed heap's size.
+    /// </summary>
     public string Report(int width, int height)
     {
         double seconds = Stopwatch.GetElapsedTime(_start).TotalSeconds;
         int frames = Math.Max(1, _frames);
+        var kept = _frameMs.AsSpan(0, Math.Min(_frames, _frameMs.Length));
+        kept.Sort();
         return $"bench fps {_frames / seconds:F1} frames {_frames} seconds {seconds:F2} size {width}x{height}{Environment.NewLine}"
+            + $"bench frame-ms median {Percentile(kept, 0.5):F2} p99 {Percentile(kept, 0.99):F2} max {Milliseconds(_longest, 1):F2} over-33ms {_hitches}{Environment.NewLine}"
+            + $"bench longest-frame-ms step {Milliseconds(_longestStep, 1):F2} draw {Milliseconds(_longestDraw, 1):F2} present {Milliseconds(_longestPresent, 1):F2}{Environment.NewLine}"
             + $"bench ms-per-frame step {Milliseconds(_stepTicks, frames):F2} draw {Milliseconds(_drawTicks, frames):F2} present {Milliseconds(_presentTicks, frames):F2}{Environment.NewLine}"
             + $"bench per-frame scene-calls {_sceneCalls / frames} scene-triangles {_sceneTriangles / frames} shadow-calls {_shadowCalls / frames} shadow-triangles {_shadowTriangles / frames}{Environment.NewLine}"
             + $"bench draw-allocated-bytes-per-frame {_drawAllocated / (double)frames:F1}{Environment.NewLine}"
@@ -79,4 +139,7 @@ sealed class BenchmarkMeter
     }
 
     static double Milliseconds(long ticks, int frames) => ticks * 1000.0 / Stopwatch.Frequency / frames;
+
+    static double Percentile(ReadOnlySpan<float> sorted, double fraction) =>
+        sorted.Length == 0 ? 0 : sorted[Math.Min(sorted.Length - 1, (int)(fraction * sorted.Length))];
 }

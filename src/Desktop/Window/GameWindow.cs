@@ -12,6 +12,8 @@ namespace NinjaWaves.Desktop;
 public sealed class GameWindow
 {
     const float ScreenshotStep = 1f / 60f;
+    /// <summary>A benchmark whose bot has not reached play after this long gives up.</summary>
+    const double BotGiveUpSeconds = 120;
 
     readonly WindowOptions _options;
     readonly ILog _log;
@@ -23,6 +25,9 @@ public sealed class GameWindow
         _options = options;
         _log = log;
     }
+
+    /// <summary>Acts for the player each frame (a bot, for benchmarks); none for a normal run.</summary>
+    public Autoplay? Autoplay { get; init; }
 
     /// <summary>Sends the native layer's warnings (everything when debugging) to <paramref name="log"/>; call before any native audio or window work.</summary>
     public static void ConfigureNativeLog(ILog log, bool debug) => NativeLog.RouteTo(log, debug);
@@ -70,7 +75,13 @@ public sealed class GameWindow
             bench?.BeginFrame();
             ApplyPacing(FramePacing.Choose(_options, app));
             input.Capture(world.Input);
-            world.Step(fixedStep ? ScreenshotStep : world.Clock.NextDelta());
+            float delta = fixedStep ? ScreenshotStep : world.Clock.NextDelta();
+            if (Autoplay != null)
+            {
+                string stage = Autoplay.Act(delta);
+                bench?.AtStage(stage, Autoplay.PlayStage);
+            }
+            world.Step(delta);
             HandleWindowKeys();
             collector.AfterStep();
 
@@ -95,6 +106,11 @@ public sealed class GameWindow
             {
                 Console.WriteLine(bench.Report(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
                 return 0;
+            }
+            if (bench != null && !bench.Counting && bench.SinceFirstFrame > BotGiveUpSeconds)
+            {
+                _log.Error($"The benchmark's bot did not reach play within {BotGiveUpSeconds} s.");
+                return 1;
             }
         }
         return 0;

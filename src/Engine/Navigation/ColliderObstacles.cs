@@ -8,17 +8,41 @@ namespace NinjaWaves.Engine;
 /// </summary>
 internal static class ColliderObstacles
 {
-    /// <summary>Appends an obstacle for every static, enabled, non-trigger collider on an active object.</summary>
-    public static void Collect(World world, List<NavObstacle> into)
+    /// <summary>
+    /// Appends an obstacle for every static, enabled, non-trigger collider on an active object, leaving out
+    /// those on <paramref name="except"/> and below it.
+    /// </summary>
+    public static void Collect(World world, List<NavObstacle> into, SceneObject? except = null)
     {
         var colliders = new List<Collider>();
         world.Objects.FindComponents(colliders);
         foreach (var c in colliders)
         {
-            if (!c.IsActiveAndEnabled || c.IsTrigger || c.Owner.GetComponentInParent<RigidBody>() != null) continue;
-            var obstacle = From(c);
-            if (obstacle != null) into.Add(obstacle);
+            if (except != null && IsUnder(c.Owner, except)) continue;
+            Add(c, into);
         }
+    }
+
+    /// <summary>Appends an obstacle for every static collider on <paramref name="root"/> and below it that <see cref="Collect"/> would take.</summary>
+    public static void CollectUnder(SceneObject root, List<NavObstacle> into)
+    {
+        var colliders = new List<Collider>();
+        root.GetComponentsInChildren(colliders);
+        foreach (var c in colliders) Add(c, into);
+    }
+
+    static void Add(Collider c, List<NavObstacle> into)
+    {
+        if (!c.IsActiveAndEnabled || c.IsTrigger || c.Owner.GetComponentInParent<RigidBody>() != null) return;
+        var obstacle = From(c);
+        if (obstacle != null) into.Add(obstacle);
+    }
+
+    static bool IsUnder(SceneObject o, SceneObject root)
+    {
+        for (var p = o; p != null; p = p.Parent)
+            if (p == root) return true;
+        return false;
     }
 
     static NavObstacle? From(Collider collider)

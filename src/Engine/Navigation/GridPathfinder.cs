@@ -41,6 +41,13 @@ internal sealed class GridPathfinder
         _heap = new MinHeap(256);
     }
 
+    /// <summary>Copies the grid's cells within a rectangle again (that part was re-baked).</summary>
+    public void Refresh(int x0, int z0, int x1, int z1)
+    {
+        for (int z = z0; z <= z1; z++)
+            for (int x = x0; x <= x1; x++) _free[Padded(x, z)] = _grid.IsWalkable(x, z);
+    }
+
     /// <summary>Appends corners from <paramref name="start"/> to <paramref name="goal"/> (both walkable) to <paramref name="path"/>.</summary>
     public void Find(Vector3 start, Vector3 goal, NavPath path)
     {

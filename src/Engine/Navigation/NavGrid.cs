@@ -12,14 +12,20 @@ public sealed class NavGrid
     readonly bool[] _walkable;
     GridPathfinder? _pathfinder;
 
-    NavGrid(GroundArea area, float cellSize, int width, int depth, bool[] walkable)
+    // What the bake tested with, kept for re-baking part of the grid.
+    readonly float _clearance, _low, _high;
+
+    NavGrid(GroundArea area, float cellSize, int width, int depth, float clearance, float low, float high)
     {
         Area = area;
         CellSize = cellSize;
         Width = width;
         Depth = depth;
-        _walkable = walkable;
-        for (int i = 0; i < walkable.Length; i++) if (walkable[i]) WalkableCount++;
+        _clearance = clearance;
+        _low = low;
+        _high = high;
+        _walkable = new bool[width * depth];
+        Array.Fill(_walkable, true);
     }
 
     /// <summary>The ground rectangle the grid covers.</summary>
@@ -31,7 +37,7 @@ public sealed class NavGrid
     /// <summary>Cells along z.</summary>
     public int Depth { get; }
     /// <summary>Number of walkable cells.</summary>
-    public int WalkableCount { get; }
+    public int WalkableCount { get; private set; }
 
     /// <summary>Ground height at a point (x, z); when unset the ground is flat at the area's height.</summary>
     public Func<float, float, float>? GroundHeight { get; set; }
@@ -50,31 +56,12 @@ public sealed class NavGrid
 
         int width = (int)MathF.Ceiling(area.SizeX / cellSize - 1e-4f);
         int depth = (int)MathF.Ceiling(area.SizeZ / cellSize - 1e-4f);
-        var walkable = new bool[width * depth];
-        Array.Fill(walkable, true);
         // A thin wall between cell centres must still block, so never test closer than half a cell.
         float clearance = MathF.Max(agentRadius, cellSize * 0.5f);
-        float low = area.Height + stepHeight, high = area.Height + agentHeight;
-
-        for (int o = 0; o < obstacles.Count; o++)
-        {
-            var ob = obstacles[o];
-            if (ob.MaxY <= low || ob.MinY >= high) continue;
-            int x0 = Math.Max(0, (int)MathF.Floor((ob.MinX - clearance - area.MinX) / cellSize));
-            int x1 = Math.Min(width - 1, (int)MathF.Floor((ob.MaxX + clearance - area.MinX) / cellSize));
-            int z0 = Math.Max(0, (int)MathF.Floor((ob.MinZ - clearance - area.MinZ) / cellSize));
-            int z1 = Math.Min(depth - 1, (int)MathF.Floor((ob.MaxZ + clearance - area.MinZ) / cellSize));
-            for (int z = z0; z <= z1; z++)
-            {
-                float cz = area.MinZ + (z + 0.5f) * cellSize;
-                for (int x = x0; x <= x1; x++)
-                {
-                    float cx = area.MinX + (x + 0.5f) * cellSize;
-                    if (ob.DistanceOnGround(cx, cz) < clearance) walkable[z * width + x] = false;
-                }
-            }
-        }
-        return new NavGrid(area, cellSize, width, depth, walkable);
+        var grid = new NavGrid(area, cellSize, width, depth, clearance, area.Height + stepHeight, area.Height + agentHeight);
+        for (int o = 0; o < obstacles.Count; o++) grid.Block(obstacles[o], 0, 0, width - 1, depth - 1);
+        grid.CountWalkable();
+        return grid;
     }
 
     /// <summary>
@@ -88,6 +75,38 @@ public sealed class NavGrid
         var obstacles = new List<NavObstacle>();
         ColliderObstacles.Collect(world, obstacles);
         return Bake(area, obstacles, agentRadius, cellSize, agentHeight, stepHeight);
+    }
+
+    /// <summary>
+    /// Re-bakes the cells that the static colliders of <paramref name="leaving"/> (and of its descendants) block,
+    /// as if they were gone, from the scene's other static colliders: call it as a prop is taken away. Paths
+    /// already handed out stay as they are; later searches use the freed cells.
+    /// </summary>
+    public void RebakeWithout(World world, SceneObject leaving)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        ArgumentNullException.ThrowIfNull(leaving);
+        var gone = new List<NavObstacle>();
+        ColliderObstacles.CollectUnder(leaving, gone);
+        if (gone.Count == 0) return;
+        float minX = float.MaxValue, minZ = float.MaxValue, maxX = float.MinValue, maxZ = float.MinValue;
+        foreach (var ob in gone)
+        {
+            minX = MathF.Min(minX, ob.MinX); maxX = MathF.Max(maxX, ob.MaxX);
+            minZ = MathF.Min(minZ, ob.MinZ); maxZ = MathF.Max(maxZ, ob.MaxZ);
+        }
+        int x0 = Math.Max(0, (int)MathF.Floor((minX - _clearance - Area.MinX) / CellSize));
+        int x1 = Math.Min(Width - 1, (int)MathF.Floor((maxX + _clearance - Area.MinX) / CellSize));
+        int z0 = Math.Max(0, (int)MathF.Floor((minZ - _clearance - Area.MinZ) / CellSize));
+        int z1 = Math.Min(Depth - 1, (int)MathF.Floor((maxZ + _clearance - Area.MinZ) / CellSize));
+        if (x0 > x1 || z0 > z1) return;
+        for (int z = z0; z <= z1; z++)
+            for (int x = x0; x <= x1; x++) _walkable[z * Width + x] = true;
+        var staying = new List<NavObstacle>();
+        ColliderObstacles.Collect(world, staying, except: leaving);
+        foreach (var ob in staying) Block(ob, x0, z0, x1, z1);
+        CountWalkable();
+        _pathfinder?.Refresh(x0, z0, x1, z1);
     }
 
     /// <summary>True if the cell is inside the grid and walkable.</summary>
@@ -213,6 +232,33 @@ public sealed class NavGrid
     }
 
     internal bool IsWalkableIndex(int index) => _walkable[index];
+
+    // Blocks the cells within the given cell rectangle whose centres lie within the clearance of the obstacle.
+    // Obstacles wholly below the step height or wholly above the agent's head block nothing.
+    void Block(NavObstacle ob, int minCellX, int minCellZ, int maxCellX, int maxCellZ)
+    {
+        if (ob.MaxY <= _low || ob.MinY >= _high) return;
+        int x0 = Math.Max(minCellX, (int)MathF.Floor((ob.MinX - _clearance - Area.MinX) / CellSize));
+        int x1 = Math.Min(maxCellX, (int)MathF.Floor((ob.MaxX + _clearance - Area.MinX) / CellSize));
+        int z0 = Math.Max(minCellZ, (int)MathF.Floor((ob.MinZ - _clearance - Area.MinZ) / CellSize));
+        int z1 = Math.Min(maxCellZ, (int)MathF.Floor((ob.MaxZ + _clearance - Area.MinZ) / CellSize));
+        for (int z = z0; z <= z1; z++)
+        {
+            float cz = Area.MinZ + (z + 0.5f) * CellSize;
+            for (int x = x0; x <= x1; x++)
+            {
+                float cx = Area.MinX + (x + 0.5f) * CellSize;
+                if (ob.DistanceOnGround(cx, cz) < _clearance) _walkable[z * Width + x] = false;
+            }
+        }
+    }
+
+    void CountWalkable()
+    {
+        int count = 0;
+        for (int i = 0; i < _walkable.Length; i++) if (_walkable[i]) count++;
+        WalkableCount = count;
+    }
 
     float DistanceSquaredToCell(Vector3 p, int x, int z)
     {

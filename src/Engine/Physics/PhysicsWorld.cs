@@ -120,6 +120,18 @@ public sealed class PhysicsWorld : IWorldService<PhysicsWorld>, IWorldSystem
     }
 
     /// <summary>
+    /// <see cref="SphereCast(Vector3, float, Vector3, float, out RayHit, int, bool)"/> that passes through the colliders
+    /// of <paramref name="ignore"/> (a chase camera never blocked by its own car); triggers never hit.
+    /// </summary>
+    public bool SphereCast(Vector3 origin, float radius, Vector3 direction, float maxDistance, RigidBody? ignore, out RayHit hit, int layerMask = DefaultRaycastLayers)
+    {
+        Sync();
+        if (_native != null) return _queries.SphereCast(_native, origin, radius, direction, maxDistance, out hit, layerMask, false, ignore?.Body);
+        hit = default;
+        return false;
+    }
+
+    /// <summary>
     /// <see cref="RayCast(Vector3, Vector3, float, out RayHit, int, bool)"/> that passes through the colliders of
     /// <paramref name="ignore"/> (a car's wheels looking for the ground under its own body); triggers never hit.
     /// </summary>

@@ -30,7 +30,7 @@ public sealed class explosionForce : Component
     {
         myaudio = GetComponent<AudioSource>();
         Destroy(Owner, waitTime);
-        PlaySound();
+        RandomSoundPick.Play(World, myaudio, explodeSounds);
         var centre = Transform.Position;
         World.GetService<PhysicsWorld>().OverlapSphere(centre, radius, _found);
         for (int i = 0; i < _found.Count; i++)
@@ -40,18 +40,5 @@ public sealed class explosionForce : Component
             target.SendMessageUpwards("Damage", damage);
         }
         _found.Clear();
-    }
-
-    // Entry 0 is never drawn, so a list of one clip (or none) has nothing to draw: the blast stays silent.
-    void PlaySound()
-    {
-        if (myaudio == null || explodeSounds.Length < 2) return;
-        int n = World.Random.Range(1, explodeSounds.Length);
-        var clip = explodeSounds[n];
-        myaudio.Clip = clip;
-        myaudio.Pitch = 0.9f + 0.1f * World.Random.Value;
-        myaudio.Play();
-        explodeSounds[n] = explodeSounds[0];
-        explodeSounds[0] = clip;
     }
 }

@@ -94,8 +94,19 @@ public sealed class MainMenuEffects : Component
             _barClip?.SetProgress(p);
             _barAdClip?.SetProgress(p);
         }
-        var input = World.Input;
-        if ((input.IsDown(Key.Escape) || input.IsDown(Key.PadBack)) && !showLoadingBar && !IsPrivacyHidden) back();
+        if (World.Input.BackPressed) BackKey();
+    }
+
+    /// <summary>
+    /// The back key (Escape, or the gamepad's back or B): opens the exit dialog, and a second press answers "no".
+    /// Ignored while the privacy box is up and once level selection is loading. A press counts once, when the
+    /// key goes down in this scene, so a key still held from level selection does not open the dialog.
+    /// </summary>
+    public void BackKey()
+    {
+        if (showLoadingBar || IsPrivacyHidden) return;
+        if (btnPress) nofunc();
+        else back();
     }
 
     /// <summary>Shows the banner if the ad service has started.</summary>

@@ -24,6 +24,14 @@ public sealed class SoundEffectTests
         ["countdown beep"] = (GameSounds.CountdownBeep, InterfaceSounds.CountdownBeep),
         ["win jingle"] = (GameSounds.WinJingle, Jingles.Win),
         ["lose sting"] = (GameSounds.LoseSting, Jingles.Lose),
+        ["wood crack 1"] = (() => GameSounds.WoodCracks()[0], () => PropSounds.WoodCrack(0)),
+        ["wood crack 3"] = (() => GameSounds.WoodCracks()[2], () => PropSounds.WoodCrack(2)),
+        ["clatter 1"] = (() => GameSounds.Clatters()[0], () => PropSounds.Clatter(0)),
+        ["clatter 2"] = (() => GameSounds.Clatters()[1], () => PropSounds.Clatter(1)),
+        ["barrel boom 1"] = (() => GameSounds.Booms()[0], () => PropSounds.Boom(0)),
+        ["barrel boom 3"] = (() => GameSounds.Booms()[2], () => PropSounds.Boom(2)),
+        ["paper burst 1"] = (() => GameSounds.PaperBursts()[0], () => PropSounds.PaperBurst(0)),
+        ["paper burst 2"] = (() => GameSounds.PaperBursts()[1], () => PropSounds.PaperBurst(1)),
     };
 
     public static TheoryData<string, double, double, int> Expected => new()
@@ -45,6 +53,14 @@ public sealed class SoundEffectTests
         { "countdown beep", 0.1, 0.3, 1 },
         { "win jingle", 1.7, 3.0, 2 },
         { "lose sting", 1.2, 2.0, 2 },
+        { "wood crack 1", 0.3, 0.8, 1 },
+        { "wood crack 3", 0.3, 0.8, 1 },
+        { "clatter 1", 0.15, 0.5, 1 },
+        { "clatter 2", 0.15, 0.5, 1 },
+        { "barrel boom 1", 1.5, 3.0, 1 },
+        { "barrel boom 3", 1.5, 3.0, 1 },
+        { "paper burst 1", 0.3, 0.8, 1 },
+        { "paper burst 2", 0.3, 0.8, 1 },
     };
 
     public static TheoryData<string> Names => [.. Effects.Keys];

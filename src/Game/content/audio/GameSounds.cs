@@ -23,6 +23,10 @@ public static class GameSounds
     static readonly Lazy<AudioClip> _buttonClick = Mono("button click", InterfaceSounds.ButtonClick);
     static readonly Lazy<AudioClip> _coinTick = Mono("coin tick", InterfaceSounds.CoinTick);
     static readonly Lazy<AudioClip> _countdownBeep = Mono("countdown beep", InterfaceSounds.CountdownBeep);
+    static readonly Lazy<AudioClip>[] _woodCracks = Variants("wood crack", PropSounds.WoodCrack);
+    static readonly Lazy<AudioClip>[] _clatters = Variants("clatter", PropSounds.Clatter);
+    static readonly Lazy<AudioClip>[] _booms = Variants("barrel boom", PropSounds.Boom);
+    static readonly Lazy<AudioClip>[] _paperBursts = Variants("paper burst", PropSounds.PaperBurst);
     static readonly Lazy<AudioClip> _winJingle = Stereo("win jingle", Jingles.Win);
     static readonly Lazy<AudioClip> _loseSting = Stereo("lose sting", Jingles.Lose);
 
@@ -71,11 +75,39 @@ public static class GameSounds
     /// <summary>One beep of a countdown.</summary>
     public static AudioClip CountdownBeep() => _countdownBeep.Value;
 
+    /// <summary>A crate or barrel splintering apart, in three variants (a fresh array: the props reorder theirs).</summary>
+    public static AudioClip[] WoodCracks() => Values(_woodCracks);
+
+    /// <summary>A loose plank or stave knocking on the ground, in three variants (a fresh array).</summary>
+    public static AudioClip[] Clatters() => Values(_clatters);
+
+    /// <summary>An explosive barrel going up: boom, roar and embers, in three variants (a fresh array).</summary>
+    public static AudioClip[] Booms() => Values(_booms);
+
+    /// <summary>A paper lantern bursting, in three variants (a fresh array).</summary>
+    public static AudioClip[] PaperBursts() => Values(_paperBursts);
+
     /// <summary>The fanfare of a won level, about 2.5 s.</summary>
     public static AudioClip WinJingle() => _winJingle.Value;
 
     /// <summary>The falling sting of a lost level, about 1.6 s.</summary>
     public static AudioClip LoseSting() => _loseSting.Value;
+
+    /// <summary>How many variants each prop sound comes in.</summary>
+    public const int PropVariants = 3;
+
+    static Lazy<AudioClip>[] Variants(string name, Func<int, float[]> render)
+    {
+        var variants = new Lazy<AudioClip>[PropVariants];
+        for (int i = 0; i < variants.Length; i++)
+        {
+            int variant = i;
+            variants[i] = Mono($"{name} {variant + 1}", () => render(variant));
+        }
+        return variants;
+    }
+
+    static AudioClip[] Values(Lazy<AudioClip>[] variants) => Array.ConvertAll(variants, v => v.Value);
 
     static Lazy<AudioClip> Mono(string name, Func<float[]> render) =>
         new(() => AudioClip.FromSamples(name, render(), SynthMath.SampleRate, 1));

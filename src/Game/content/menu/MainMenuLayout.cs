@@ -1,5 +1,6 @@
 using System.Numerics;
 using NinjaWaves.Engine;
+using NinjaWaves.Engine.UI;
 
 namespace NinjaWaves.Game.Content;
 
@@ -47,6 +48,11 @@ public static class MainMenuLayout
         more.OnClick.AddListener(menu, nameof(MainMenuEffects.moreFun));
         MenuUi.Link(world, canvas, "PrivacyLink", "Privacy policy", PrivacyLinkAt, 0.13f, new Vector2(1.4f, 0.3f))
             .OnClick.AddListener(menu, nameof(MainMenuEffects.visiSite));
+
+        // Every button on the canvas joins the focus, which opens on PLAY; the back keys open the exit dialog.
+        var focus = canvas.AddComponent<FocusGroup>();
+        focus.First = play;
+        focus.OnBack.AddListener(menu, nameof(MainMenuEffects.BackKey));
 
         // Shrunk to nothing: the entrance tweens bring them in once the policy is accepted.
         foreach (var o in new[] { logo, play.Owner, levels.Owner, rate.Owner }) o.Transform.LocalScale = Vector3.Zero;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using NinjaWaves.Engine;
+using NinjaWaves.Engine.UI;
 
 namespace NinjaWaves.Game.Content;
 
@@ -37,17 +38,20 @@ public static class PrivacyBoxBuilder
             .OnClick.AddListener(menu, nameof(MainMenuEffects.visiSite));
         UiKit.Label(world, card, "question", "To play, accept the policy and choose how ads are picked:", new Vector2(0f, -0.37f), 0.14f, MenuPalette.TextSoft, bold: true, shadow: false);
 
-        Answer(world, card, box, menu, "Personalised", "Accept · personalised ads", "Saves: policy accepted, ads may use your ad ID", PersonalisedAt, 1);
+        var personalised = Answer(world, card, box, menu, "Personalised", "Accept · personalised ads", "Saves: policy accepted, ads may use your ad ID", PersonalisedAt, 1);
         Answer(world, card, box, menu, "NonPersonalised", "Accept · non-personalised ads", "Saves: policy accepted, ads not based on you", NonPersonalisedAt, 2);
+        // No back action: the policy needs an answer before the menu opens. The focus starts on the first of the two equal answers.
+        box.AddComponent<FocusGroup>().First = personalised;
         box.SetActive(false);
         return box;
     }
 
-    static void Answer(World world, SceneObject card, SceneObject box, MainMenuEffects menu, string name, string caption, string records, Vector2 at, int answer)
+    static UIButton Answer(World world, SceneObject card, SceneObject box, MainMenuEffects menu, string name, string caption, string records, Vector2 at, int answer)
     {
         var button = MenuUi.Button(world, card, name, caption, at, AnswerSize, MenuArt.ConsentButton, captionSize: 0.14f);
         button.OnClick.AddListener(menu, nameof(MainMenuEffects.HideConsent), answer);
         button.OnClick.AddListener(() => box.SetActive(false));
         UiKit.Label(world, card, name + "Note", records, at + new Vector2(0f, -0.38f), 0.11f, MenuPalette.TextSoft, shadow: false);
+        return button;
     }
 }

@@ -27,7 +27,7 @@ public static class Lanterns
         return lantern;
     }
 
-    /// <summary>A wooden post with an arm and a red paper lantern hanging from it.</summary>
+    /// <summary>A wooden post with an arm and a red paper lantern hanging from it; a blast bursts the lantern.</summary>
     public static SceneObject Paper(World world, SceneObject parent, Vector3 at, float yaw = 0f, string paperHex = "#e8452f", bool light = true)
     {
         var wood = Color.FromHex("#4a3324");
@@ -42,7 +42,18 @@ public static class Lanterns
             .Cylinder(0.1f, 0.05f, new Vector3(0f, -0.27f, 0f), Color.FromHex("#222222"))
             .Build("paperLantern");
         var post = PropPlacer.Post(PropPlacer.Place(world, parent, "lanternPost", s_post, at, yaw), 0.12f, 2.6f);
-        PropPlacer.Glow(world, post, s_paper, paperHex, new Vector3(0f, 2.12f, 0.6f), light ? 7f : 0f);
+        Breakable(world, PropPlacer.Glow(world, post, s_paper, paperHex, new Vector3(0f, 2.12f, 0.6f), light ? 7f : 0f));
         return post;
+    }
+
+    // The paper lantern bursts under a blast and its light goes out; the post stays. A trigger gives the blast
+    // something to reach without blocking anyone; on the pass-through layer shurikens and arrows fly by it.
+    static void Breakable(World world, SceneObject lantern)
+    {
+        lantern.Layer = BrokenProps.DebrisLayer;
+        var reach = lantern.AddComponent<SphereCollider>();
+        reach.Radius = 0.3f;
+        reach.IsTrigger = true;
+        lantern.AddComponent<breakablelight>().brokenobject = BrokenProps.For(world).Lantern.Transform;
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using NinjaWaves.Engine;
+using NinjaWaves.Engine.UI;
 using NinjaWaves.Game.Content;
 
 namespace NinjaWaves.Game;
@@ -35,6 +36,7 @@ public static class BoxesBuilder
     static SceneObject Box(World world, SceneObject parent, string name, out SceneObject panel, Vector2? size = null)
     {
         var box = UiKit.Node(world, parent, name, new Vector2(0f, trackGameObjects.OffScreenY));
+        box.AddComponent<FocusGroup>();
         UiKit.Backdrop(world, box);
         panel = UiKit.Panel(world, box, "panel", Vector2.Zero, size ?? PanelSize, UiPalette.Panel, radius: 0.22f, outline: true, blocks: true).Owner;
         return box;
@@ -51,9 +53,11 @@ public static class BoxesBuilder
         // The larger button marks the current state.
         on.Transform.LocalScale = new Vector3(muted ? 0.9f : 1.1f);
         off.Transform.LocalScale = new Vector3(muted ? 1.1f : 0.9f);
-        UiKit.TextButton(world, panel, "resumeBtn", "Resume", new Vector2(0f, -0.32f), HudIcon.Play, track, nameof(trackGameObjects.resumefunc), main: true, width: 2.2f);
-        UiKit.TextButton(world, panel, "replayBtn", "Replay", new Vector2(-0.82f, -0.95f), HudIcon.Replay, track, nameof(trackGameObjects.replayfunc));
-        UiKit.TextButton(world, panel, "menuBtn", "Menu", new Vector2(0.82f, -0.95f), HudIcon.Home, track, nameof(trackGameObjects.menufunc));
+        var resume = UiKit.TextButton(world, panel, "resumeBtn", "Resume", new Vector2(0f, -0.32f), HudIcon.Play, track, nameof(trackGameObjects.resumefunc), main: true, width: 2.2f);
+        Focus(panel, resume, back: resume);
+        UiKit.TextButton(world, panel, "replayBtn", "Replay", new Vector2(-1.16f, -0.95f), HudIcon.Replay, track, nameof(trackGameObjects.replayfunc), width: 1.1f);
+        UiKit.TextButton(world, panel, "menuBtn", "Menu", new Vector2(0f, -0.95f), HudIcon.Home, track, nameof(trackGameObjects.menufunc), width: 1.1f);
+        UiKit.TextButton(world, panel, "quitBtn", "Quit", new Vector2(1.16f, -0.95f), HudIcon.Next, track, nameof(trackGameObjects.showExitDialog), width: 1.1f);
     }
 
     static void ExitDialog(World world, SceneObject parent, trackGameObjects track)
@@ -61,8 +65,9 @@ public static class BoxesBuilder
         Box(world, parent, "MainBox", out var panel, new Vector2(3.4f, 2.1f));
         UiKit.Title(world, panel, "Exit game?", new Vector2(0f, 0.6f), 0.4f);
         UiKit.Label(world, panel, "subtitle", "Your unlocked levels are kept.", new Vector2(0f, 0.1f), 0.18f, UiPalette.TextSoft);
-        UiKit.TextButton(world, panel, "yesBtn", "Yes", new Vector2(-0.8f, -0.55f), HudIcon.Home, track, nameof(trackGameObjects.yesfunc));
-        UiKit.TextButton(world, panel, "noBtn", "No", new Vector2(0.8f, -0.55f), HudIcon.Play, track, nameof(trackGameObjects.nofunc), main: true);
+        UiKit.TextButton(world, panel, "yesBtn", "Quit game", new Vector2(-0.8f, -0.55f), HudIcon.Home, track, nameof(trackGameObjects.yesfunc));
+        var no = UiKit.TextButton(world, panel, "noBtn", "No", new Vector2(0.8f, -0.55f), HudIcon.Play, track, nameof(trackGameObjects.nofunc), main: true);
+        Focus(panel, no, back: no);
     }
 
     // A loss box has no stars: it is shorter, so its title, line and buttons sit together with no gap.
@@ -79,11 +84,14 @@ public static class BoxesBuilder
         {
             UiKit.TextButton(world, panel, "menuBtn", "Menu", new Vector2(-1.42f, y), HudIcon.Home, track, nameof(trackGameObjects.menufunc), width: 1.34f);
             UiKit.TextButton(world, panel, "replayBtn", "Replay", new Vector2(0f, y), HudIcon.Replay, track, nameof(trackGameObjects.replayfunc), width: 1.34f);
-            UiKit.TextButton(world, panel, "nextBtn", nextCaption, new Vector2(1.42f, y), HudIcon.Next, track, nameof(trackGameObjects.nextfunc), main: true, width: 1.34f);
+            var next = UiKit.TextButton(world, panel, "nextBtn", nextCaption, new Vector2(1.42f, y), HudIcon.Next, track, nameof(trackGameObjects.nextfunc), main: true, width: 1.34f);
+            Focus(panel, next);
             return;
         }
         UiKit.TextButton(world, panel, "menuBtn", "Menu", new Vector2(-0.82f, y), HudIcon.Home, track, nameof(trackGameObjects.menufunc1));
-        UiKit.TextButton(world, panel, "replayBtn", "Replay", new Vector2(0.82f, y), HudIcon.Replay, track, nameof(trackGameObjects.replayfunc), main: true);
+        var replay = UiKit.TextButton(world, panel, "replayBtn", "Replay", new Vector2(0.82f, y), HudIcon.Replay, track, nameof(trackGameObjects.replayfunc), main: true);
+        // A result box has no back: the back key opens nothing over it.
+        Focus(panel, replay);
     }
 
     static SceneObject RatePrompt(World world, SceneObject parent, trackGameObjects track)
@@ -95,10 +103,21 @@ public static class BoxesBuilder
         UiKit.Title(world, panel, "Enjoying Ninja Waves?", new Vector2(0f, 0.82f), 0.3f);
         UiKit.Label(world, panel, "subtitle", "Rate us in the store: it helps a small studio a lot.", new Vector2(0f, 0.44f), 0.15f, UiPalette.TextSoft);
         for (int i = 0; i < 5; i++) UiKit.Picture(world, panel, "star", new Vector2((i - 2) * 0.48f, -0.04f), 0.42f, HudIcon.Star);
-        UiKit.TextButton(world, panel, "rateBtn", "Rate now", new Vector2(0.85f, -0.68f), HudIcon.Rate, track, nameof(trackGameObjects.rateUs), main: true, width: 1.6f);
-        UiKit.TextButton(world, panel, "notYetBtn", "Not yet", new Vector2(-0.85f, -0.68f), HudIcon.Next, track, nameof(trackGameObjects.notYet), width: 1.6f);
+        var rate = UiKit.TextButton(world, panel, "rateBtn", "Rate now", new Vector2(0.85f, -0.68f), HudIcon.Rate, track, nameof(trackGameObjects.rateUs), main: true, width: 1.6f);
+        var notYet = UiKit.TextButton(world, panel, "notYetBtn", "Not yet", new Vector2(-0.85f, -0.68f), HudIcon.Next, track, nameof(trackGameObjects.notYet), width: 1.6f);
+        var group = prompt.AddComponent<FocusGroup>();
+        group.First = rate;
+        group.BackButton = notYet;
         prompt.SetActive(false);
         return prompt;
+    }
+
+    /// <summary>Keyboard and gamepad focus for a box: it opens on <paramref name="first"/>, and the back keys press <paramref name="back"/>.</summary>
+    static void Focus(SceneObject panel, UIButton first, UIButton? back = null)
+    {
+        var group = panel.Parent!.GetComponent<FocusGroup>()!;
+        group.First = first;
+        group.BackButton = back;
     }
 
     static SceneObject SaveMessage(World world, SceneObject parent)

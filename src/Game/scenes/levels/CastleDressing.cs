@@ -28,6 +28,6 @@ public static class CastleDressing
             d.TryPlace(new Vector3(5f, 0f, z), 0.5f, p => Lanterns.Stone(w, root, p));
         }
         d.Scatter(10, 1.4f, p => Trees.Pine(w, root, p, d.Random.Range(0.8f, 1.1f)), minFromCentre: 11f);
-        d.Scatter(8, 0.8f, p => Clutter.Crate(w, root, p, d.Random.Range(0f, 90f)), minFromCentre: 10f);
+        d.Scatter(8, 0.8f, p => Breakables.Crate(w, root, p, d.Random.Range(0f, 90f)), minFromCentre: 10f);
     }
 }

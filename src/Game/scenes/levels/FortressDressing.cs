@@ -3,7 +3,7 @@ using NinjaWaves.Engine;
 
 namespace NinjaWaves.Game;
 
-/// <summary>A mountain fortress: high stone walls with watch towers at the corners, barracks, supply crates and barrels, boulders and hardy pines.</summary>
+/// <summary>A mountain fortress: high stone walls with watch towers at the corners, barracks, supply crates, barrels and powder kegs, boulders and hardy pines.</summary>
 public static class FortressDressing
 {
     static readonly Buildings.HouseColours Barracks = new("#b9b2a4", "#3a2e26", "#3e444e");
@@ -19,12 +19,16 @@ public static class FortressDressing
         foreach (var (x, z) in new[] { (-24f, 24f), (24f, 24f), (-24f, -24f), (24f, -24f) }) Tower(d, new Vector3(x, 0f, z));
         d.TryPlace(new Vector3(-19f, 0f, 6f), 4f, p => Buildings.House(w, root, "barracks", p, 90f, 6f, 4.5f, Barracks, false));
         d.TryPlace(new Vector3(20f, 0f, 8f), 4f, p => Buildings.House(w, root, "armoury", p, -90f, 5f, 4.5f, Barracks, false));
-        d.Scatter(14, 0.8f, p => Clutter.Crate(w, root, p, d.Random.Range(0f, 90f)), minFromCentre: 9f);
-        d.Scatter(8, 0.5f, p => Clutter.Barrel(w, root, p), minFromCentre: 9f);
+        d.Scatter(14, 0.8f, p => Breakables.Crate(w, root, p, d.Random.Range(0f, 90f)), minFromCentre: 9f);
+        d.Scatter(8, 0.5f, p => Breakables.Barrel(w, root, p), minFromCentre: 9f);
         d.Scatter(14, 1.2f, p => Rocks.Boulder(w, root, p, d.Random.Range(0.8f, 1.6f), d.Random.Range(0, 3), "#857e74"), minFromCentre: 9f);
         d.Scatter(8, 1.4f, p => Trees.Pine(w, root, p, d.Random.Range(0.8f, 1.1f)), minFromCentre: 12f);
         foreach (var at in new[] { new Vector3(-6f, 0f, -12f), new Vector3(6f, 0f, -12f), new Vector3(-6f, 0f, 14f), new Vector3(6f, 0f, 14f) })
             d.TryPlace(at, 0.5f, p => Lanterns.Paper(w, root, p, 0f, "#f0c060", light: false));
+        // The garrison's powder, stored out in the yard along the way from the gates.
+        Breakables.ExplosiveGroup(d, new Vector3(-12f, 0f, -2f), 3);
+        Breakables.ExplosiveGroup(d, new Vector3(12f, 0f, 2f), 2);
+        Breakables.ExplosiveGroup(d, new Vector3(-4f, 0f, 12f), 2);
     }
 
     // A square stone tower with a timber lookout and roof.

@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace NinjaWaves.Game;
 
-/// <summary>A harbour at dusk: warehouses to the north, stacks of crates and barrels, lit paper lanterns, a quay wall with bollards to the south, piers and boats on the water beyond.</summary>
+/// <summary>A harbour at dusk: warehouses to the north, stacks of crates and barrels, red-banded powder kegs, lit paper lanterns, a quay wall with bollards to the south, piers and boats on the water beyond.</summary>
 public static class HarbourDressing
 {
     static readonly Buildings.HouseColours Warehouse = new("#d8c8a8", "#3b2a20", "#4a3a3a");
@@ -35,18 +35,23 @@ public static class HarbourDressing
             d.TryPlace(new Vector3(-6f, 0f, z), 0.5f, p => Lanterns.Paper(w, root, p, 90f, "#ff7a3a"));
             d.TryPlace(new Vector3(6f, 0f, z + 3.5f), 0.5f, p => Lanterns.Paper(w, root, p, -90f, "#ff7a3a"));
         }
-        d.Scatter(12, 0.5f, p => Clutter.Barrel(w, root, p, d.Random.Range(0f, 360f)), minFromCentre: 9f);
-        d.Scatter(8, 0.8f, p => Clutter.Crate(w, root, p, d.Random.Range(0f, 90f)), minFromCentre: 10f);
+        d.Scatter(12, 0.5f, p => Breakables.Barrel(w, root, p, d.Random.Range(0f, 360f)), minFromCentre: 9f);
+        d.Scatter(8, 0.8f, p => Breakables.Crate(w, root, p, d.Random.Range(0f, 90f)), minFromCentre: 10f);
+        // Powder kegs by the quay, on the enemies' way in from the north and the flanks.
+        Breakables.ExplosiveGroup(d, new Vector3(-13f, 0f, 3f), 3);
+        Breakables.ExplosiveGroup(d, new Vector3(12f, 0f, -4f), 2);
+        Breakables.ExplosiveGroup(d, new Vector3(4f, 0f, 12f), 2);
     }
 
-    // Crates stacked two high with barrels beside them.
+    // Crates side by side (none stacked: a crate left standing on air when the one below breaks would float)
+    // with barrels beside them.
     static void Stack(LevelDresser d, Vector3 at)
     {
         var w = d.World;
-        Clutter.Crate(w, d.Root, at + new Vector3(-0.55f, 0f, 0f), 5f);
-        Clutter.Crate(w, d.Root, at + new Vector3(0.55f, 0f, 0.1f), -8f);
-        Clutter.Crate(w, d.Root, at + new Vector3(0f, 1f, 0.05f), 20f, 0.9f);
-        Clutter.Barrel(w, d.Root, at + new Vector3(1.5f, 0f, 0.8f));
-        Clutter.Barrel(w, d.Root, at + new Vector3(-1.4f, 0f, 0.9f));
+        Breakables.Crate(w, d.Root, at + new Vector3(-0.55f, 0f, 0f), 5f);
+        Breakables.Crate(w, d.Root, at + new Vector3(0.55f, 0f, 0.1f), -8f);
+        Breakables.Crate(w, d.Root, at + new Vector3(0f, 0f, -1.05f), 20f, 0.9f);
+        Breakables.Barrel(w, d.Root, at + new Vector3(1.5f, 0f, 0.8f));
+        Breakables.Barrel(w, d.Root, at + new Vector3(-1.4f, 0f, 0.9f));
     }
 }

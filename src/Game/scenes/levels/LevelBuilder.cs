@@ -14,6 +14,9 @@ public static class LevelBuilder
     const float StartClear = 4.5f;
     const float SpawnClear = 3.5f;
     const float FightClear = 6f;
+    // What a blast must never reach: the hero where he starts, an innocent on its walk.
+    const float StartShelter = 3f;
+    const float InnocentShelter = 4f;
 
     /// <summary>Builds level <paramref name="level"/> (1 to 10) under <paramref name="root"/>.</summary>
     public static void Build(GameplayContext context, int level, SceneObject root)
@@ -34,6 +37,8 @@ public static class LevelBuilder
             foreach (var p in plan.SpawnPoints) dresser.Keep(p, SpawnClear);
             foreach (var p in plan.Pickups) dresser.Keep(p, 1.5f);
             foreach (var (at, _) in plan.Innocents) dresser.Keep(at, 5.5f);
+            dresser.KeepFromBlasts(plan.Start, StartShelter);
+            foreach (var (at, _) in plan.Innocents) dresser.KeepFromBlasts(at, InnocentShelter);
 
             var start = world.Create(level == 1 ? "ninjaHeroPos1" : "ninjaHeroPos", root);
             start.Transform.LocalPosition = plan.Start;

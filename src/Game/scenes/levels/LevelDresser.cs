@@ -15,6 +15,7 @@ public sealed class LevelDresser
     public const float Inner = 26f;
 
     readonly List<(Vector2 At, float Radius)> _clear = new();
+    readonly List<(Vector2 At, float Radius)> _sheltered = new();
 
     /// <summary>Starts dressing <paramref name="root"/>, with the places that must stay clear.</summary>
     public LevelDresser(World world, SceneObject root, int seed)
@@ -23,6 +24,8 @@ public sealed class LevelDresser
         Root = root;
         Random = new GameRandom(seed);
         foreach (var (at, radius) in HazardSpots) Keep(at, radius);
+        // The loose rocks of the cart and the ledge: a blast must not be what throws them.
+        for (int i = 2; i < HazardSpots.Length; i++) KeepFromBlasts(HazardSpots[i].At, HazardSpots[i].Radius);
     }
 
     // The frame's hazards stand at these places in every level.
@@ -40,6 +43,22 @@ public sealed class LevelDresser
 
     /// <summary>Keeps a circle on the ground free of props.</summary>
     public void Keep(Vector3 at, float radius) => _clear.Add((new Vector2(at.X, at.Z), radius));
+
+    /// <summary>Keeps a circle on the ground out of reach of every explosive prop's blast (the start, an innocent's walk).</summary>
+    public void KeepFromBlasts(Vector3 at, float radius) => _sheltered.Add((new Vector2(at.X, at.Z), radius));
+
+    /// <summary>
+    /// Places an explosive prop with <paramref name="place"/> where the spot is free and no circle kept from
+    /// blasts lies within <paramref name="reach"/> of it. Every explosive is placed this way, so a chain of them
+    /// can only go off where each link's own blast reaches nothing sheltered.
+    /// </summary>
+    public bool TryPlaceExplosive(Vector3 at, float radius, float reach, Action<Vector3> place)
+    {
+        var p = new Vector2(at.X, at.Z);
+        foreach (var (c, r) in _sheltered)
+            if (Vector2.Distance(p, c) < r + reach) return false;
+        return TryPlace(at, radius, place);
+    }
 
     /// <summary>True when a prop of <paramref name="radius"/> at <paramref name="at"/> stays out of every kept circle and inside the arena.</summary>
     public bool Free(Vector3 at, float radius)

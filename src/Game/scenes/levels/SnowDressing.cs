@@ -20,6 +20,6 @@ public static class SnowDressing
             d.TryPlace(at, 0.5f, p => Lanterns.Stone(w, root, p, 0f, lit: false));
         d.Scatter(22, 1.4f, p => Trees.Pine(w, root, p, d.Random.Range(0.8f, 1.3f), snow: true), minFromCentre: 10f);
         d.Scatter(16, 1.1f, p => Rocks.Boulder(w, root, p, d.Random.Range(0.7f, 1.6f), d.Random.Range(0, 3), "#8f98a3"), minFromCentre: 8f);
-        d.Scatter(5, 0.8f, p => Clutter.Crate(w, root, p, d.Random.Range(0f, 90f)), minFromCentre: 12f);
+        d.Scatter(5, 0.8f, p => Breakables.Crate(w, root, p, d.Random.Range(0f, 90f)), minFromCentre: 12f);
     }
 }

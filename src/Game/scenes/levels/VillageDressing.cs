@@ -34,9 +34,14 @@ public static class VillageDressing
             d.TryPlace(new Vector3(-4.5f, 0f, z), 0.5f, p => Lanterns.Paper(w, root, p, 90f, light: theme.Night));
             d.TryPlace(new Vector3(4.5f, 0f, z + 3f), 0.5f, p => Lanterns.Paper(w, root, p, -90f, light: theme.Night));
         }
-        d.Scatter(16, 0.8f, p => Clutter.Crate(w, root, p, d.Random.Range(0f, 90f), d.Random.Range(0.8f, 1.1f)), minFromCentre: 9f);
-        d.Scatter(10, 0.5f, p => Clutter.Barrel(w, root, p, d.Random.Range(0f, 360f)), minFromCentre: 9f);
+        d.Scatter(16, 0.8f, p => Breakables.Crate(w, root, p, d.Random.Range(0f, 90f), d.Random.Range(0.8f, 1.1f)), minFromCentre: 9f);
+        d.Scatter(10, 0.5f, p => Breakables.Barrel(w, root, p, d.Random.Range(0f, 360f)), minFromCentre: 9f);
         d.Scatter(10, 1.6f, p => Trees.Broadleaf(w, root, p, "#f2b8cc", "#e894b2", d.Random.Range(0.8f, 1.1f)), minFromCentre: 11f);
         d.Scatter(6, 1f, p => Rocks.Boulder(w, root, p, d.Random.Range(0.6f, 1.1f), d.Random.Range(0, 3)), minFromCentre: 10f);
+        // Fireworks powder for the night festival; the daytime village, with its innocent, keeps none.
+        if (!theme.Night) return;
+        Breakables.ExplosiveGroup(d, new Vector3(-13f, 0f, 11f), 2);
+        Breakables.ExplosiveGroup(d, new Vector3(13f, 0f, 12f), 2);
+        Breakables.ExplosiveGroup(d, new Vector3(14f, 0f, -1f), 2);
     }
 }

@@ -2,15 +2,16 @@ using System.Numerics;
 using NinjaWaves.Engine;
 using NinjaWaves.Engine.UI;
 
-namespace NinjaWaves.Game.Tests.Bot;
+namespace NinjaWaves.Game;
 
 /// <summary>
 /// Plays the game the way a player does: it looks at the scene (where the hero, the enemies and the
 /// buttons are, where a walkable way round the props runs) and acts only through the input a player has —
 /// pointer taps on UI elements, the gamepad's left stick for the movement axes, the attack and power keys.
-/// It never writes game state.
+/// It never writes game state. Tests and the headless benchmark step the world through it; in the window the
+/// frame loop steps, and the bot only sets the frame's input (<see cref="Act"/>, <see cref="Press"/>).
 /// </summary>
-sealed class NinjaBot
+public sealed class NinjaBot
 {
     public const float Frame = 0.02f;
     const float Reach = 1.7f;
@@ -27,6 +28,7 @@ sealed class NinjaBot
     readonly NavPath _path = new();
     float _untilSwing;
     float _untilReplan;
+    Vector2 _pressedAt;
 
     public NinjaBot(World world) { _world = world; }
 
@@ -54,14 +56,22 @@ sealed class NinjaBot
     /// <summary>Presses and releases the pointer over a UI element, as a finger or the mouse would.</summary>
     public void Tap(SceneObject element)
     {
-        var canvas = element.GetComponentInParent<Canvas>() ?? throw new InvalidOperationException($"{element} is not on a canvas");
-        var input = _world.Input;
-        var pixel = Canvas.UIToScreen(canvas.GetUIPosition(element.Transform), input.ScreenSize);
-        input.SetPointer(pixel, true);
+        Press(element);
         Step();
-        input.SetPointer(pixel, false);
+        Release();
         Step();
     }
+
+    /// <summary>Puts the pointer down over a UI element for the coming frame; <see cref="Release"/> lifts it there.</summary>
+    public void Press(SceneObject element)
+    {
+        var canvas = element.GetComponentInParent<Canvas>() ?? throw new InvalidOperationException($"{element} is not on a canvas");
+        _pressedAt = Canvas.UIToScreen(canvas.GetUIPosition(element.Transform), _world.Input.ScreenSize);
+        _world.Input.SetPointer(_pressedAt, true);
+    }
+
+    /// <summary>Lifts the pointer where it was last put down, for the coming frame.</summary>
+    public void Release() => _world.Input.SetPointer(_pressedAt, false);
 
     /// <summary>The level the bot plays in: its health pickups are sought when the hero is hurt. None: no pickups.</summary>
     public SceneObject? Arena { get; set; }
@@ -80,6 +90,13 @@ sealed class NinjaBot
     /// </summary>
     public void Fight(SceneObject hero, SceneObject camera)
     {
+        Act(hero, camera, Frame);
+        Step();
+    }
+
+    /// <summary>Sets the input of one frame of fighting (see <see cref="Fight"/>), <paramref name="delta"/> seconds after the last.</summary>
+    public void Act(SceneObject hero, SceneObject camera, float delta)
+    {
         var input = _world.Input;
         ReleaseKeys();
         var at = hero.Transform.Position;
@@ -88,7 +105,6 @@ sealed class NinjaBot
         {
             input.Stick = Vector2.Zero;
             input.SetKey(Key.Space, true);
-            Step();
             return;
         }
         var pickup = Hurt(hero) ? NearestPickup(at) : null;
@@ -96,11 +112,9 @@ sealed class NinjaBot
         if (target == null)
         {
             input.Stick = Vector2.Zero;
-            Step();
             return;
         }
-        Strike(hero, camera, target);
-        Step();
+        Strike(hero, camera, target, delta);
     }
 
     /// <summary>One frame of walking toward <paramref name="spot"/> round the props; stands still within <paramref name="within"/>.</summary>
@@ -110,7 +124,7 @@ sealed class NinjaBot
         ReleaseKeys();
         var to = spot - hero.Transform.Position;
         to.Y = 0f;
-        input.Stick = to.Length() <= within ? Vector2.Zero : StickToward(AwayFromHazards(hero.Transform.Position, Route(hero.Transform.Position, spot, to)), camera);
+        input.Stick = to.Length() <= within ? Vector2.Zero : StickToward(AwayFromHazards(hero.Transform.Position, Route(hero.Transform.Position, spot, to, Frame)), camera);
         Step();
     }
 
@@ -121,15 +135,15 @@ sealed class NinjaBot
     }
 
     // Walks up to the target and, in reach, faces it with a touch of the stick and swings.
-    void Strike(SceneObject hero, SceneObject camera, SceneObject target)
+    void Strike(SceneObject hero, SceneObject camera, SceneObject target, float delta)
     {
         var input = _world.Input;
         var to = target.Transform.Position - hero.Transform.Position;
         to.Y = 0f;
-        _untilSwing -= Frame;
+        _untilSwing -= delta;
         if (to.Length() >= Reach)
         {
-            input.Stick = StickToward(AwayFromHazards(hero.Transform.Position, Route(hero.Transform.Position, target.Transform.Position, to)), camera);
+            input.Stick = StickToward(AwayFromHazards(hero.Transform.Position, Route(hero.Transform.Position, target.Transform.Position, to, delta)), camera);
             return;
         }
         bool facing = Vector3.Dot(Vector3.Normalize(to), Flat(hero.Transform.Forward)) > 0.8f;
@@ -176,11 +190,11 @@ sealed class NinjaBot
 
     // Props stand in the way (a lantern, a house corner): head for the next corner of a walkable route,
     // as a player who can see the yard would, and straight on where the level has no grid yet.
-    Vector3 Route(Vector3 from, Vector3 to, Vector3 straight)
+    Vector3 Route(Vector3 from, Vector3 to, Vector3 straight, float delta)
     {
         var grid = _world.GetService<Navigation>().Grid;
         if (grid == null) return straight;
-        _untilReplan -= Frame;
+        _untilReplan -= delta;
         if (_untilReplan <= 0f || _path.Count == 0 || Vector3.DistanceSquared(_path.End, to) > 1f)
         {
             _untilReplan = Replan;
