@@ -18,6 +18,8 @@ public static class LevelSelectScene
     /// <summary>Builds the scene, yielding its progress.</summary>
     public static IEnumerable<float> Build(World world)
     {
+        // The first level's story is painted while the player chooses, so a tap on its tile does not wait for it.
+        StoryPages.PaintInBackground();
         MenuBackdrop.Build(world, MenuBackdrop.Pagoda);
         yield return 0.4f;
 
@@ -31,6 +33,7 @@ public static class LevelSelectScene
         back.OnClick.AddListener(controller, nameof(LevelsEffects.back));
         controller.focus = canvas.AddComponent<FocusGroup>();
         controller.focus.BackButton = back;
+        IconAdsPanelBuilder.PlaceButton(world, canvas, new Vector2(2.85f, 1.22f));
         yield return 0.6f;
 
         // A fresh install has no "Level" yet: the controller's set-up makes it 1.
