@@ -27,7 +27,7 @@ static class Launcher
             using var audio = new RaylibAudioMixer(log);
             world.GetService<AudioSystem>().Mixer = audio;
             var autoplay = options.Bot ? new Autoplay(new AutoPlayer(world).Act, AutoPlayer.Playing) : null;
-            return new GameWindow(options.ToWindowOptions(paths.PicturesFolder), log) { Autoplay = autoplay }.Run(world, startScene: 0);
+            return new GameWindow(options.ToWindowOptions(paths.PicturesFolder), log, errors) { Autoplay = autoplay }.Run(world, startScene: 0);
         }
         catch (Exception e)
         {
