@@ -21,7 +21,8 @@ public sealed record LaunchOptions
           --screenshot PATH   draw --frames fixed 1/60 s frames, save the last one to PATH and exit
           --frames N          frames to draw before --screenshot (default 60)
           --seed N            seed the random numbers
-          --level N           start at level N (for the game)
+          --level N           start at level N (with --missions: mission N)
+          --missions          start in the vehicle missions (garage and mission board)
           --bench SECONDS     measure frames per second over SECONDS, uncapped, then exit
           --bot               a bot plays: taps through the menus to the newest unlocked level
                               (or starts in --level's) and fights; with --bench, times each stage
@@ -56,6 +57,8 @@ public sealed record LaunchOptions
     public int? Seed { get; init; }
     /// <summary>The level to start at, for the game; null when not given.</summary>
     public int? Level { get; init; }
+    /// <summary>Start in the vehicle missions' frame.</summary>
+    public bool Missions { get; init; }
     /// <summary>Benchmark length in seconds; 0 for a normal run.</summary>
     public float BenchSeconds { get; init; }
     /// <summary>Verbose logging.</summary>
@@ -84,6 +87,7 @@ public sealed record LaunchOptions
                 case "--fullscreen": o = o with { Fullscreen = true }; break;
                 case "--offline": o = o with { Offline = true }; break;
                 case "--debug": o = o with { Debug = true }; break;
+                case "--missions": o = o with { Missions = true }; break;
                 case "--bot": o = o with { Bot = true }; break;
                 case "--width": if (Int(arg, Value(), 64, MaxWidth, out int w, out error)) o = o with { Width = w }; break;
                 case "--height": if (Int(arg, Value(), 64, MaxHeight, out int h, out error)) o = o with { Height = h }; break;

@@ -49,7 +49,8 @@ static class Launcher
         var platform = new PlatformServices
         {
             Log = log,
-            Settings = new FileSettingsStore(paths.SettingsFile, log),
+            // Scoped, so that each frame of the game (hero levels, vehicle missions) keeps its own progress keys.
+            Settings = new ScopedSettingsStore(new FileSettingsStore(paths.SettingsFile, log)),
             Network = options.Offline ? new FixedNetworkStatus(NetworkReachability.NotReachable) : new SystemNetworkStatus(),
             Links = new SystemLinkOpener(log, StoreWebAddress),
             App = new AppControl(),

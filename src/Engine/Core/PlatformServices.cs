@@ -22,7 +22,7 @@ public sealed class PlatformServices
     public static PlatformServices Headless(int seed = 1, NetworkReachability network = NetworkReachability.ViaLocalAreaNetwork) => new()
     {
         Log = new MemoryLog(),
-        Settings = new MemorySettingsStore(),
+        Settings = new ScopedSettingsStore(new MemorySettingsStore()),
         Network = new FixedNetworkStatus { Reachability = network },
         Links = new RecordingLinkOpener(),
         App = new AppControl(),

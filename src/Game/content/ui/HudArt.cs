@@ -44,7 +44,7 @@ public static class HudArt
         return Sprite.Create(texture);
     }
 
-    static void RoundFace(Painter p, float c, float size, bool gold)
+    internal static void RoundFace(Painter p, float c, float size, bool gold)
     {
         float r = size * 0.5f - 2f;
         p.FillCircle(c, c + 3f, r - 1f, Color.Black.WithAlpha(0.35f));
