@@ -32,6 +32,7 @@ public static class LevelSelectScene
         back.OnClick.AddListener(controller, nameof(LevelsEffects.back));
         controller.focus = canvas.AddComponent<FocusGroup>();
         controller.focus.BackButton = back;
+        IconAdsPanelBuilder.PlaceButton(world, canvas, new Vector2(2.85f, 1.22f));
         yield return 0.6f;
 
         // A fresh install has no "Level" yet: the controller's set-up makes it 1.

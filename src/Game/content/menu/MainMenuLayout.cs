@@ -49,6 +49,7 @@ public static class MainMenuLayout
         rate.OnClick.AddListener(menu, nameof(MainMenuEffects.rateUs));
         var more = MenuUi.Button(world, canvas, "MoreGames", "MORE GAMES", MoreGamesAt, MenuArt.SmallButtonSize, MenuArt.SmallButton);
         more.OnClick.AddListener(menu, nameof(MainMenuEffects.moreFun));
+        IconAdsPanelBuilder.PlaceButton(world, canvas, new Vector2(2.72f, 1.22f));
         MenuUi.Link(world, canvas, "PrivacyLink", "Privacy policy", PrivacyLinkAt, 0.13f, new Vector2(1.4f, 0.3f))
             .OnClick.AddListener(menu, nameof(MainMenuEffects.visiSite));
 
