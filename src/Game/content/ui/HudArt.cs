@@ -80,6 +80,7 @@ public static class HudArt
             case HudIcon.Replay: IconPainter.Replay(p, c, c, s, ink); break;
             case HudIcon.Home: IconPainter.Home(p, c, c, s, ink); break;
             case HudIcon.Next: IconPainter.Next(p, c, c, s, ink); break;
+            case HudIcon.Rate: IconPainter.StarIcon(p, c, c, s * 0.9f, gold); break;
         }
     }
 
