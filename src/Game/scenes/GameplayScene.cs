@@ -29,6 +29,7 @@ public static class GameplayScene
         var track = world.Create(LevelController.TrackName);
         context.Track = track;
         var controller = track.AddComponent<trackGameObjects>();
+        track.AddComponent<BestResultKeeper>().track = controller;
         // The kill targets are what the levels' waves add up to, so both win paths agree.
         controller.levelEnemies = [.. LevelWaves.EnemyTargets];
         controller.playerHealthValue = [.. HeroHealth];
