@@ -9,7 +9,8 @@ namespace NinjaWaves.Engine.Vehicles;
 /// pushes what it meets and nothing stops it. It faces a point <see cref="LookAhead"/> further along the
 /// path, which rounds the corners the way a long vehicle takes them. It starts at the first point; at the end
 /// of a path that does not <see cref="Loop"/> it stops, sets <see cref="HasArrived"/> and raises
-/// <see cref="Arrived"/> once. A looping path runs on from the last point back to the first.
+/// <see cref="Arrived"/> once. A looping path runs on from the last point back to the first. It turns on its
+/// body's <see cref="RigidBody.Interpolate"/>, so it glides on a display faster than the physics.
 /// </summary>
 public sealed class RailFollower : Component
 {
@@ -62,6 +63,7 @@ public sealed class RailFollower : Component
     protected internal override void OnStart()
     {
         _body = GetComponent<RigidBody>();
+        if (_body != null) _body.Interpolate = true;
         Place(teleport: true);
     }
 

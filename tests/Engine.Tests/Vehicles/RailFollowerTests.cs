@@ -108,6 +108,8 @@ public class RailFollowerTests
         rail.Arrived += _ => arrivals++;
         scene.Seconds(1f);
         rail.Running = false;
+        // One frame for the drawn pose to catch up with the last step.
+        scene.Step();
         var held = rail.Transform.Position;
         scene.Seconds(1f);
         Assert.Equal(held, rail.Transform.Position);
