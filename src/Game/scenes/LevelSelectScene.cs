@@ -30,6 +30,8 @@ public static class LevelSelectScene
         back.OnClick.AddListener(controller, nameof(LevelsEffects.back));
         controller.focus = canvas.AddComponent<FocusGroup>();
         controller.focus.BackButton = back;
+        controller.refusedVoice = controller.Owner.AddComponent<AudioSource>();
+        controller.refusedSound = GameSounds.Refused();
         yield return 0.6f;
 
         // A fresh install has no "Level" yet: the controller's set-up makes it 1.
