@@ -9,8 +9,10 @@ static class Program
         ("fight", FightBench.Run),
         ("frame", FrameLoopBench.Run),
         ("levels", LevelGeometryCensus.Run),
+        ("load", LoadBench.Run),
         ("navigation", NavigationBench.Run),
         ("physics", PhysicsBench.Run),
+        ("vehicles", VehicleBench.Run),
     ];
 
     static int Main(string[] args)

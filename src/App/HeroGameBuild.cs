@@ -19,6 +19,7 @@ public static class HeroGameBuild
         MenuBackdrop.PrepareInBackground();
         var game = world.GetService<GameOptions>();
         game.Debug = options.Debug;
+        if (options.IconFeed != null) game.IconFeedUrl = options.IconFeed;
         var table = GameScenes.Table();
         world.Scenes.Table = table;
         if (options.Level is int level and >= 1 and <= 10)

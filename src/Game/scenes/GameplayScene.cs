@@ -22,6 +22,7 @@ public static class GameplayScene
         var track = world.Create(LevelController.TrackName);
         context.Track = track;
         var controller = track.AddComponent<trackGameObjects>();
+        track.AddComponent<BestResultKeeper>().track = controller;
         // The kill targets are what the levels' waves add up to, so both win paths agree.
         controller.levelEnemies = [.. LevelWaves.EnemyTargets];
         controller.playerHealthValue = [.. HeroHealth];
@@ -44,15 +45,16 @@ public static class GameplayScene
         controller.powerParticles = EffectsBuilder.PowerBlast(world, hero.Hero);
         yield return 0.25f;
 
+        int chosen = world.Settings.GetInt(GameKeys.levelCondiotions);
         var roots = new SceneObject[LevelTable.Count];
         for (int level = 1; level <= LevelTable.Count; level++)
         {
             var root = world.Create(LevelRootName(level));
             root.SetActive(false);
-            LevelBuilder.Build(context, level, root);
+            if (level == chosen) LevelBuilder.Build(context, level, root);
             roots[level - 1] = root;
-            yield return 0.25f + 0.07f * level;
         }
+        yield return 0.9f;
         controller.levelB = roots;
         controller.building = roots[LevelTable.Count - 1].FindDescendant("building");
 

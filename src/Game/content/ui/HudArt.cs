@@ -44,7 +44,7 @@ public static class HudArt
         return Sprite.Create(texture);
     }
 
-    static void RoundFace(Painter p, float c, float size, bool gold)
+    internal static void RoundFace(Painter p, float c, float size, bool gold)
     {
         float r = size * 0.5f - 2f;
         p.FillCircle(c, c + 3f, r - 1f, Color.Black.WithAlpha(0.35f));
@@ -80,6 +80,7 @@ public static class HudArt
             case HudIcon.Replay: IconPainter.Replay(p, c, c, s, ink); break;
             case HudIcon.Home: IconPainter.Home(p, c, c, s, ink); break;
             case HudIcon.Next: IconPainter.Next(p, c, c, s, ink); break;
+            case HudIcon.Rate: IconPainter.StarIcon(p, c, c, s * 0.9f, gold); break;
         }
     }
 
