@@ -33,6 +33,7 @@ public sealed class RigidBody : Component
     Quaternion _previousRotation;
     bool _hasPrevious, _blended;
     int _blendVersion;
+    Vector3 _blendPosition;
     PhysicsWorld? _physics;
 
     /// <summary>The physics body while the component is enabled.</summary>
@@ -372,6 +373,7 @@ public sealed class RigidBody : Component
         body.WritePose(Vector3.Lerp(_previousCentre, centre, share), Quaternion.Slerp(_previousRotation, rotation, share));
         _blended = true;
         _blendVersion = Transform.Version;
+        _blendPosition = Transform.Position;
     }
 
     /// <summary>Code placed the body: there is nothing to blend from until the next step.</summary>
@@ -382,7 +384,16 @@ public sealed class RigidBody : Component
     {
         if (!_blended) return;
         _blended = false;
-        if (Body != null && Transform.Version == _blendVersion) Body.WriteBack();
+        if (Body == null) return;
+        if (Transform.Version == _blendVersion) Body.WriteBack();
+        else if (Transform.Position == _blendPosition)
+        {
+            // Code only turned it (a character facing where it goes, every frame): the turn stands, and the body
+            // goes back to physics' position; taking the blended one would hold it back by a share of a step each time.
+            var rotation = Transform.Rotation;
+            Transform.Position = Body.Native.Position.ToNumerics() - Vector3.Transform(Body.CenterOfMass, rotation);
+            Body.FollowTransform();
+        }
     }
 
     void Apply(Vector3 vector, Vector3? point, ForceMode mode)

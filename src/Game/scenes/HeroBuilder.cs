@@ -75,6 +75,8 @@ public static class HeroBuilder
         var body = hero.AddComponent<RigidBody>();
         body.Mass = 70f;
         body.RotationLock = RotationLock.Locked;
+        // Drawn between physics steps: the camera follows the hero every frame, and 50 Hz steps would judder.
+        body.Interpolate = true;
         var capsule = hero.AddComponent<CapsuleCollider>();
         capsule.Radius = 0.35f;
         capsule.Height = 1.8f;
