@@ -79,11 +79,15 @@ public sealed class InterpolationTests
         Assert.Equal(105f, body.Transform.Position.X, 0.25f);
     }
 
-    /// <summary>Turns its object a little in every update, as a character easing toward where it goes does.</summary>
+    /// <summary>Turns its object a little in every update, as a character easing toward where it goes does, then
+    /// looks around with a ray (which brings physics up to date with what code moved).</summary>
     sealed class Turner : Component
     {
-        protected internal override void OnUpdate() =>
+        protected internal override void OnUpdate()
+        {
             Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.01f) * Transform.Rotation;
+            World.GetService<PhysicsWorld>().RayCast(new Vector3(0f, 10f, 0f), -Vector3.UnitY, 1f, out _);
+        }
     }
 
     [Fact]
