@@ -18,7 +18,8 @@ public static class LevelSelectScene
     /// <summary>Builds the scene, yielding its progress.</summary>
     public static IEnumerable<float> Build(World world)
     {
-        // The first level's story is painted while the player chooses, so a tap on its tile does not wait for it.
+        // The HUD and the first level's story are painted while the player chooses, so a tap on a tile does not wait for them.
+        HudArt.PaintInBackground();
         StoryPages.PaintInBackground();
         MenuBackdrop.Build(world, MenuBackdrop.Pagoda);
         yield return 0.4f;
