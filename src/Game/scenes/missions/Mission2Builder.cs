@@ -43,6 +43,8 @@ public static class Mission2Builder
         swap.SecondCarName = "NewsVan";
         swap.Pos = TruckParking;
         swap.rot = Vector3.Zero;
+        // The template's camera-switch trigger stands at the garage door too; it changes nothing.
+        handOver.AddComponent<changeCam>();
         MissionKit.Person(world, root, "cameraman", VanAt + new Vector3(4.6f, 0.14f, 2f), -90f, "#2f6bbf");
 
         var finish = MissionKit.Finish(context, root, Accident, 0f, out var destination);
