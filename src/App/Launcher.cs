@@ -60,6 +60,9 @@ static class Launcher
             Random = options.Seed is int seed ? new GameRandom(seed) : new GameRandom(),
             Web = web ?? NoWebRequests.Instance,
         };
-        return new World(platform, new SystemClock());
+        var world = new World(platform, new SystemClock());
+        // The desktop build's own record (best results, options) lives in a file of its own beside the game's.
+        world.GetService<NinjaWaves.Game.DesktopRecord>().Store = new FileSettingsStore(Path.Combine(paths.ConfigFolder, NinjaWaves.Game.DesktopRecord.FileName), log);
+        return world;
     }
 }

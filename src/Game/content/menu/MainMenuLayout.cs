@@ -6,7 +6,8 @@ namespace NinjaWaves.Game.Content;
 
 /// <summary>
 /// The main menu's own canvas: the vignette over the village, the logo, the four animated buttons
-/// ("Play", "continue", "Missions", "RateUs", shrunk to nothing until the entrance tweens bring them in) and the
+/// ("Play", "continue", "Missions", and "RateUs", which reopens the privacy and ad choice; shrunk to nothing
+/// until the entrance tweens bring them in) and the
 /// corner links that stay put.
 /// </summary>
 public static class MainMenuLayout
@@ -45,7 +46,8 @@ public static class MainMenuLayout
         levels.OnClick.AddListener(menu, nameof(MainMenuEffects.btnLevel));
         var missions = MenuUi.Button(world, canvas, "Missions", "MISSIONS", MissionsAt, MenuArt.ButtonSize, MenuArt.Button);
         missions.OnClick.AddListener(menu, nameof(MainMenuEffects.btnMissions));
-        var rate = MenuUi.Button(world, canvas, "RateUs", "RATE US", RateUsAt, MenuArt.ButtonSize, MenuArt.Button);
+        // "RateUs" brings the privacy and ad choice back; its caption says so.
+        var rate = MenuUi.Button(world, canvas, "RateUs", "PRIVACY & ADS", RateUsAt, MenuArt.ButtonSize, MenuArt.Button, captionSize: 0.17f);
         rate.OnClick.AddListener(menu, nameof(MainMenuEffects.rateUs));
         var more = MenuUi.Button(world, canvas, "MoreGames", "MORE GAMES", MoreGamesAt, MenuArt.SmallButtonSize, MenuArt.SmallButton);
         more.OnClick.AddListener(menu, nameof(MainMenuEffects.moreFun));
