@@ -11,6 +11,7 @@ static class Program
         ("levels", LevelGeometryCensus.Run),
         ("navigation", NavigationBench.Run),
         ("physics", PhysicsBench.Run),
+        ("props", PropBreakBench.Run),
     ];
 
     static int Main(string[] args)
