@@ -9,9 +9,11 @@ static class Program
         ("fight", FightBench.Run),
         ("frame", FrameLoopBench.Run),
         ("levels", LevelGeometryCensus.Run),
+        ("load", LoadBench.Run),
         ("navigation", NavigationBench.Run),
         ("physics", PhysicsBench.Run),
         ("props", PropBreakBench.Run),
+        ("vehicles", VehicleBench.Run),
     ];
 
     static int Main(string[] args)

@@ -16,10 +16,14 @@ static class DataFolders
     /// usual folders may be unusable (the run goes on and logs what fails); a --data-dir may not,
     /// since the player asked for that folder and would otherwise lose a whole run of progress.
     /// </summary>
-    public static DataFolderLock? Claim(LaunchOptions options, out StartRefusal? refusal)
+    public static DataFolderLock? Claim(LaunchOptions options, out StartRefusal? refusal) =>
+        Claim(options, UserHome.Find, out refusal);
+
+    /// <summary>The same with the home folder found by <paramref name="findHome"/>.</summary>
+    internal static DataFolderLock? Claim(LaunchOptions options, Func<string?> findHome, out StartRefusal? refusal)
     {
         refusal = null;
-        if (options.DataDir is null && UserHome.Find() is null)
+        if (options.DataDir is null && findHome() is null)
         {
             refusal = new StartRefusal(ExitCodes.NoHome, UserHome.Missing);
             return null;

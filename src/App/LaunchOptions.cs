@@ -16,12 +16,14 @@ public sealed record LaunchOptions
           --width N           window width in pixels (default 1280)
           --height N          window height in pixels (default 720)
           --fps N             cap the frame rate at N (0 = uncapped); by default the game chooses
-          --offline           behave as if there were no network
+          --offline           behave as if there were no network (no web request is made)
+          --icon-feed URL     fetch the more-games list from URL (http or https)
           --data-dir PATH     keep settings, log and screenshots in PATH
           --screenshot PATH   draw --frames fixed 1/60 s frames, save the last one to PATH and exit
           --frames N          frames to draw before --screenshot (default 60)
           --seed N            seed the random numbers
-          --level N           start at level N (for the game)
+          --level N           start at level N (with --missions: mission N)
+          --missions          start in the vehicle missions (garage and mission board)
           --bench SECONDS     measure frames per second over SECONDS, uncapped, then exit
           --bot               a bot plays: taps through the menus to the newest unlocked level
                               (or starts in --level's) and fights; with --bench, times each stage
@@ -46,6 +48,8 @@ public sealed record LaunchOptions
     public int? FrameRate { get; init; }
     /// <summary>Pretend the network is unreachable.</summary>
     public bool Offline { get; init; }
+    /// <summary>Address of the more-games list, or null for the game's own.</summary>
+    public string? IconFeed { get; init; }
     /// <summary>Folder for settings, log and screenshots, or null for the user's usual folders.</summary>
     public string? DataDir { get; init; }
     /// <summary>Screenshot file of a deterministic run, or null.</summary>
@@ -56,6 +60,8 @@ public sealed record LaunchOptions
     public int? Seed { get; init; }
     /// <summary>The level to start at, for the game; null when not given.</summary>
     public int? Level { get; init; }
+    /// <summary>Start in the vehicle missions' frame.</summary>
+    public bool Missions { get; init; }
     /// <summary>Benchmark length in seconds; 0 for a normal run.</summary>
     public float BenchSeconds { get; init; }
     /// <summary>Verbose logging.</summary>
@@ -84,6 +90,7 @@ public sealed record LaunchOptions
                 case "--fullscreen": o = o with { Fullscreen = true }; break;
                 case "--offline": o = o with { Offline = true }; break;
                 case "--debug": o = o with { Debug = true }; break;
+                case "--missions": o = o with { Missions = true }; break;
                 case "--bot": o = o with { Bot = true }; break;
                 case "--width": if (Int(arg, Value(), 64, MaxWidth, out int w, out error)) o = o with { Width = w }; break;
                 case "--height": if (Int(arg, Value(), 64, MaxHeight, out int h, out error)) o = o with { Height = h }; break;
@@ -94,6 +101,7 @@ public sealed record LaunchOptions
                 case "--bench": if (Int(arg, Value(), 1, 3600, out int bench, out error)) o = o with { BenchSeconds = bench }; break;
                 case "--data-dir": if (Text(arg, Value(), out string? dir, out error)) o = o with { DataDir = dir }; break;
                 case "--screenshot": if (Text(arg, Value(), out string? shot, out error)) o = o with { ScreenshotPath = shot }; break;
+                case "--icon-feed": if (WebAddress(arg, Value(), out string? feed, out error)) o = o with { IconFeed = feed }; break;
                 default: error = $"unknown option '{arg}'"; break;
             }
             if (error != null) return null;
@@ -123,6 +131,14 @@ public sealed record LaunchOptions
         value = 0;
         error = $"{option} needs a whole number from {min} to {max}";
         return false;
+    }
+
+    static bool WebAddress(string option, string? text, out string? value, out string? error)
+    {
+        bool ok = Uri.TryCreate(text, UriKind.Absolute, out var uri) && uri.Scheme is ("http" or "https");
+        value = ok ? text : null;
+        error = ok ? null : $"{option} needs an http or https address";
+        return ok;
     }
 
     static bool Text(string option, string? text, out string? value, out string? error)

@@ -1,6 +1,7 @@
 using NinjaWaves.Desktop;
 using NinjaWaves.Engine;
 using NinjaWaves.Engine.Platform;
+using NinjaWaves.Engine.Platform.Web;
 using NinjaWaves.Game;
 
 namespace NinjaWaves.App;
@@ -19,15 +20,17 @@ static class Launcher
     {
         var paths = DataPaths.Resolve(options.DataDir);
         var log = new EngineLog(paths.LogFile);
+        // Offline runs get no web service at all; otherwise what is still downloading is cancelled at quit.
+        using var web = options.Offline ? null : new HttpWebRequests();
         try
         {
-            var world = CreateWorld(options, paths, log);
+            var world = CreateWorld(options, paths, log, web);
             world.Scenes.Table = build(world, options);
             GameWindow.ConfigureNativeLog(log, options.Debug);
             using var audio = new RaylibAudioMixer(log);
             world.GetService<AudioSystem>().Mixer = audio;
             var autoplay = options.Bot ? new Autoplay(new AutoPlayer(world).Act, AutoPlayer.Playing) : null;
-            return new GameWindow(options.ToWindowOptions(paths.PicturesFolder), log) { Autoplay = autoplay }.Run(world, startScene: 0);
+            return new GameWindow(options.ToWindowOptions(paths.PicturesFolder), log, errors) { Autoplay = autoplay }.Run(world, startScene: 0);
         }
         catch (Exception e)
         {
@@ -44,17 +47,22 @@ static class Launcher
         }
     }
 
-    static World CreateWorld(LaunchOptions options, DataPaths paths, EngineLog log)
+    static World CreateWorld(LaunchOptions options, DataPaths paths, EngineLog log, IWebRequests? web)
     {
         var platform = new PlatformServices
         {
             Log = log,
-            Settings = new FileSettingsStore(paths.SettingsFile, log),
+            // Scoped, so that each frame of the game (hero levels, vehicle missions) keeps its own progress keys.
+            Settings = new ScopedSettingsStore(new FileSettingsStore(paths.SettingsFile, log)),
             Network = options.Offline ? new FixedNetworkStatus(NetworkReachability.NotReachable) : new SystemNetworkStatus(),
             Links = new SystemLinkOpener(log, StoreWebAddress),
             App = new AppControl(),
             Random = options.Seed is int seed ? new GameRandom(seed) : new GameRandom(),
+            Web = web ?? NoWebRequests.Instance,
         };
-        return new World(platform, new SystemClock());
+        var world = new World(platform, new SystemClock());
+        // The desktop build's own record (best results, options) lives in a file of its own beside the game's.
+        world.GetService<NinjaWaves.Game.DesktopRecord>().Store = new FileSettingsStore(Path.Combine(paths.ConfigFolder, NinjaWaves.Game.DesktopRecord.FileName), log);
+        return world;
     }
 }

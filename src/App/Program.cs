@@ -1,15 +1,14 @@
 using NinjaWaves.App;
 using NinjaWaves.Desktop;
 
-// The build this executable runs.
-GameBuild build = HeroGameBuild.CreateScenes;
-
 var options = LaunchOptions.Parse(args, out string? error);
 if (options == null)
 {
     Console.Error.WriteLine($"NinjaWaves: {error} (see --help).");
     return ExitCodes.Usage;
 }
+// The build this executable runs: the hero game, or the same game opened in its vehicle missions.
+GameBuild build = options.Missions ? MissionGameBuild.CreateScenes : HeroGameBuild.CreateScenes;
 if (options.Help)
 {
     Console.WriteLine(LaunchOptions.HelpText);

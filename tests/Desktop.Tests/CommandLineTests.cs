@@ -73,4 +73,18 @@ public sealed class CommandLineTests
         Assert.Single(lines);
         Assert.Contains("no GLX extension", lines[0]);
     }
+
+    [XvfbTheory]
+    // An old driver, and indirect GLX as over remote X: neither gives the window its OpenGL 3.3 context.
+    [InlineData("MESA_GL_VERSION_OVERRIDE", "2.1")]
+    [InlineData("LIBGL_ALWAYS_INDIRECT", "1")]
+    public void ADisplayWithoutAnOpenGL33ContextIsNamedAndExitsTwo(string variable, string value)
+    {
+        using var display = VirtualDisplay.Start();
+        using var data = new TempFolder();
+        using var run = ProgramRun.Start(display.Name, new Dictionary<string, string?> { [variable] = value }, "--data-dir", data.Path);
+        Assert.Equal(2, run.WaitForExit());
+        var line = Assert.Single(run.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains("needs OpenGL 3.3", line);
+    }
 }

@@ -18,12 +18,14 @@ public sealed class LaunchOptionsTests
     public void EveryOptionIsRead()
     {
         var o = LaunchOptions.Parse(["--fullscreen", "--windowed", "--width", "800", "--height", "600", "--fps", "0", "--offline",
-            "--data-dir", "/tmp/x", "--screenshot", "a.png", "--frames", "5", "--seed", "-3", "--level", "4", "--debug", "--bench", "2", "--bot"], out var error)!;
+            "--data-dir", "/tmp/x", "--screenshot", "a.png", "--frames", "5", "--seed", "-3", "--level", "4", "--debug", "--bench", "2", "--bot",
+            "--icon-feed", "http://127.0.0.1:8765/feed.json"], out var error)!;
         Assert.Null(error);
         Assert.False(o.Fullscreen);
         Assert.Equal((800, 600, 0), (o.Width, o.Height, o.FrameRate));
         Assert.True(o.Offline && o.Debug && o.Bot);
         Assert.Equal(("/tmp/x", "a.png", 5, -3, 4, 2f), (o.DataDir, o.ScreenshotPath, o.Frames, o.Seed, o.Level, o.BenchSeconds));
+        Assert.Equal("http://127.0.0.1:8765/feed.json", o.IconFeed);
     }
 
     [Theory]
@@ -33,6 +35,8 @@ public sealed class LaunchOptionsTests
     [InlineData("--frames", "0", "--frames")]
     [InlineData("--data-dir", "", "--data-dir")]
     [InlineData("--color", "red", "--color")]
+    [InlineData("--icon-feed", "file:///etc/passwd", "--icon-feed")]
+    [InlineData("--icon-feed", "feed.json", "--icon-feed")]
     // A value that is the next option means the value was forgotten.
     [InlineData("--data-dir", "--offline", "--data-dir")]
     [InlineData("--screenshot", "--debug", "--screenshot")]

@@ -310,6 +310,31 @@ public sealed class RendererTests : IClassFixture<OffscreenWindow>
     }
 
     [XvfbFact]
+    public void AFullScreenCameraWithItsSkyHidesTheCamerasBeforeItWhichAreNotDrawn()
+    {
+        var world = EmptyView();
+        Unlit(world, Mesh.Box(new Vector3(2f, 2f, 1f)), Color.Red, new Vector3(0f, 0f, 5f));
+        var later = world.Create("Cutscene").AddComponent<Camera>();
+        later.Depth = 1;
+        later.ClearColor = Color.Black;
+        using var renderer = _window.NewRenderer();
+        // (later camera's sky, its viewport, scene draws): only a full-screen one with its own sky covers the first.
+        foreach (var (sky, viewport, draws) in new[]
+                 {
+                     (true, ViewportRect.Full, 1),
+                     (false, ViewportRect.Full, 2),
+                     (true, new ViewportRect(0f, 0f, 0.4f, 0.4f), 2),
+                 })
+        {
+            later.DrawSky = sky;
+            later.Viewport = viewport;
+            var px = _window.Render(world, renderer, (CenterX, CenterY))[0];
+            Assert.Equal(draws, renderer.Stats.SceneCalls);
+            Assert.Equal((255, 0, 0), (px.R, px.G, px.B));
+        }
+    }
+
+    [XvfbFact]
     public void CopiesOfOneMeshAndMaterialDrawInOneCallWhereEachCopyIsAndLitLikeASingleOne()
     {
         var world = EmptyView();

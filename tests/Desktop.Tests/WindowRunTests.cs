@@ -14,9 +14,37 @@ public sealed class WindowRunTests
         var shot = data.File("frame.png");
         using var run = ProgramRun.Start(display.Name, ["--data-dir", data.Path, "--screenshot", shot, "--frames", "20", .. extra.Split(' ', StringSplitOptions.RemoveEmptyEntries)]);
         Assert.Equal(0, run.WaitForExit());
+        // With no sound device the audio layer's own complaints stay off the terminal.
+        Assert.DoesNotContain("ALSA lib", run.Errors);
         Assert.Equal((1280, 720), PngProbe.Size(shot));
         // A lit, textured, fogged scene with text has thousands of colours; a blank or failed frame has a handful.
         Assert.True(PngProbe.DistinctColors(shot) > 2000, $"only {PngProbe.DistinctColors(shot)} colours");
+    }
+
+    [XvfbTheory]
+    [InlineData("under a file")]
+    [InlineData("a folder")]
+    [InlineData("not writable")]
+    public void AScreenshotThatCannotBeWrittenIsOneLineAndExitsOne(string what)
+    {
+        using var display = VirtualDisplay.Start();
+        using var data = new TempFolder();
+        File.WriteAllText(data.File("file"), "");
+        Directory.CreateDirectory(data.File("folder.png"));
+        string shot = what switch
+        {
+            "under a file" => Path.Combine(data.File("file"), "shot.png"),
+            "a folder" => data.File("folder.png"),
+            _ => "/proc/self/shot.png",
+        };
+        using var run = ProgramRun.Start(display.Name, "--data-dir", data.Path, "--screenshot", shot, "--frames", "1");
+
+        Assert.Equal(1, run.WaitForExit());
+        var line = Assert.Single(run.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains($"the screenshot {shot} could not be written", line);
+        string log = File.ReadAllText(data.File("ninjawaves.log"));
+        Assert.DoesNotContain("unexpected error", log + run.Output);
+        Assert.DoesNotContain("   at ", log + run.Output);
     }
 
     [XvfbFact]

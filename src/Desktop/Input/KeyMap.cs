@@ -9,7 +9,7 @@ static class KeyMap
     /// <summary>Keyboard keys, one per engine key that has one.</summary>
     internal static readonly (Key Key, KeyboardKey Native)[] Keyboard = BuildKeyboard();
 
-    /// <summary>Gamepad buttons: face buttons by position (south is A / cross), shoulders, back and start.</summary>
+    /// <summary>Gamepad buttons: face buttons by position (south is A / cross), shoulders, back, start and the D-pad.</summary>
     internal static readonly (Key Key, GamepadButton Native)[] Gamepad =
     [
         (Key.PadSouth, GamepadButton.RightFaceDown),
@@ -20,6 +20,10 @@ static class KeyMap
         (Key.PadRightShoulder, GamepadButton.RightTrigger1),
         (Key.PadBack, GamepadButton.MiddleLeft),
         (Key.PadStart, GamepadButton.MiddleRight),
+        (Key.PadUp, GamepadButton.LeftFaceUp),
+        (Key.PadDown, GamepadButton.LeftFaceDown),
+        (Key.PadLeft, GamepadButton.LeftFaceLeft),
+        (Key.PadRight, GamepadButton.LeftFaceRight),
     ];
 
     static (Key, KeyboardKey)[] BuildKeyboard()

@@ -103,25 +103,46 @@ public sealed class WorldRenderer : IDisposable
     void DrawCameras(RenderWorld render, Vector2 screen, ShadowMap? shadows)
     {
         var cameras = render.Cameras;
-        for (int i = 0; i < cameras.Count; i++)
+        int first = FirstUncovered(cameras, screen);
+        for (int i = first; i < cameras.Count; i++)
         {
             var camera = cameras[i];
-            var v = camera.Viewport;
-            var viewport = new Rectangle(v.X * screen.X, v.Y * screen.Y, v.Width * screen.X, v.Height * screen.Y);
+            var viewport = ViewportOf(camera, screen);
             if (viewport.Width < 1f || viewport.Height < 1f) continue;
             bool full = viewport.Width >= screen.X && viewport.Height >= screen.Y;
-            if (i == 0 || !full)
+            if (i == first || !full)
             {
                 SkyPainter.PaintClearColor(camera, viewport);
             }
             else
             {
-                // A later full-screen camera draws over the earlier ones, so only their depth is cleared.
+                // A later full-screen camera without a sky draws over the earlier ones, so only their depth is cleared.
                 Rlgl.DrawRenderBatchActive();
                 NativeGl.ClearDepth();
             }
             DrawCamera(render, camera, viewport, screen, shadows);
         }
+    }
+
+    /// <summary>
+    /// The last full-screen camera that paints its sky hides every camera before it (a cut-scene camera switched on
+    /// over the player's), so drawing starts there; with none, at the first camera.
+    /// </summary>
+    static int FirstUncovered(IReadOnlyList<Camera> cameras, Vector2 screen)
+    {
+        for (int i = cameras.Count - 1; i > 0; i--)
+        {
+            if (!cameras[i].DrawSky) continue;
+            var viewport = ViewportOf(cameras[i], screen);
+            if (viewport.Width >= screen.X && viewport.Height >= screen.Y) return i;
+        }
+        return 0;
+    }
+
+    static Rectangle ViewportOf(Camera camera, Vector2 screen)
+    {
+        var v = camera.Viewport;
+        return new Rectangle(v.X * screen.X, v.Y * screen.Y, v.Width * screen.X, v.Height * screen.Y);
     }
 
     void DrawCamera(RenderWorld render, Camera camera, Rectangle viewport, Vector2 screen, ShadowMap? shadows)

@@ -81,7 +81,7 @@ sealed class UIPainter : IDisposable
         // Enough corner steps that no edge strays a quarter pixel from the true curve, and no more:
         // every step is drawn again each frame.
         int segments = Math.Clamp((int)(radius / 4f), 4, 12);
-        Raylib.DrawRectangleRounded(rect, roundness, segments, SkyPainter.ToNative(color));
+        if (!image.OutlineOnly) Raylib.DrawRectangleRounded(rect, roundness, segments, SkyPainter.ToNative(color));
         float outline = image.OutlineWidth * unitScale;
         if (outline <= 0f) return;
         var outlineColor = image.OutlineColor.WithAlpha(image.OutlineColor.A * color.A);

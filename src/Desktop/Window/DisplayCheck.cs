@@ -2,12 +2,17 @@ namespace NinjaWaves.Desktop;
 
 /// <summary>
 /// Checks that a window can be opened before the native window layer tries: with no X display or no GLX
-/// it would kill the process instead of returning an error, so we ask X11 and GLX ourselves first.
+/// it would kill the process instead of returning an error, so we ask X11 and GLX ourselves first,
+/// down to making (and dropping) an OpenGL 3.3 context like the window's.
 /// </summary>
 public static class DisplayCheck
 {
     /// <summary>Null when a window can open; otherwise one sentence saying what is missing and which package provides it.</summary>
     public static string? FindProblem() => FindProblem(Environment.GetEnvironmentVariable("DISPLAY"));
+
+    /// <summary>The sentence for a display that cannot give the window its OpenGL 3.3 context.</summary>
+    public static string NoOpenGL33(string? display) =>
+        $"Ninja Waves needs OpenGL 3.3: the X display '{display}' cannot make an OpenGL 3.3 context (its driver is older, or it renders indirectly as remote X does; use a local display with a current Mesa or GPU driver).";
 
     /// <summary>The same check for a given DISPLAY value.</summary>
     public static string? FindProblem(string? display)
@@ -30,9 +35,10 @@ public static class DisplayCheck
         string? problem;
         try
         {
-            problem = NativeGlx.QueryExtension(connection, out _, out _)
-                ? null
-                : $"Ninja Waves needs OpenGL: the X display '{display}' has no GLX extension (use a display with OpenGL; for Xvfb, do not disable GLX).";
+            if (!NativeGlx.QueryExtension(connection, out _, out _))
+                problem = $"Ninja Waves needs OpenGL: the X display '{display}' has no GLX extension (use a display with OpenGL; for Xvfb, do not disable GLX).";
+            else
+                problem = OpenGLContextProbe.CanMake33Context(connection) ? null : NoOpenGL33(display);
         }
         catch (DllNotFoundException)
         {

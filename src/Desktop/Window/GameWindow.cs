@@ -15,15 +15,29 @@ public sealed class GameWindow
     /// <summary>A benchmark whose bot has not reached play after this long gives up.</summary>
     const double BotGiveUpSeconds = 120;
 
+    /// <summary>The exit code when the display gives no OpenGL 3.3 context.</summary>
+    public const int NoOpenGLExitCode = 2;
+
+    /// <summary>The exit code when the screenshot of a screenshot run cannot be written.</summary>
+    public const int ScreenshotFailedExitCode = 1;
+
     readonly WindowOptions _options;
     readonly ILog _log;
+    readonly TextWriter _errors;
     FramePacing? _pacing;
 
     /// <summary>Prepares a window with these options; nothing opens until <see cref="Run"/>.</summary>
     public GameWindow(WindowOptions options, ILog log)
+        : this(options, log, Console.Error)
+    {
+    }
+
+    /// <summary>The same, telling the player why a run could not go ahead on <paramref name="errors"/>, in one line.</summary>
+    public GameWindow(WindowOptions options, ILog log, TextWriter errors)
     {
         _options = options;
         _log = log;
+        _errors = errors;
     }
 
     /// <summary>Acts for the player each frame (a bot, for benchmarks); none for a normal run.</summary>
@@ -44,6 +58,13 @@ public sealed class GameWindow
         if (FramePacing.Choose(_options, world.Platform.App).VSync) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(_options.Width, _options.Height, WindowOptions.Title);
+        // The display check made a context like this one just before; should the display fail since,
+        // every later GL call would crash the process, and there is no window to close.
+        if (!Raylib.IsWindowReady())
+        {
+            _errors.WriteLine(DisplayCheck.NoOpenGL33(Environment.GetEnvironmentVariable("DISPLAY")));
+            return NoOpenGLExitCode;
+        }
         try
         {
             // Escape is the game's back key, never a silent close.
@@ -93,10 +114,11 @@ public sealed class GameWindow
             frame++;
             if (fixedStep && frame >= _options.Frames)
             {
-                bool saved = ScreenCapture.Save(_options.ScreenshotPath!);
+                string? problem = ScreenCapture.Save(_options.ScreenshotPath!);
                 Raylib.EndDrawing();
-                if (!saved) _log.Error($"The screenshot {_options.ScreenshotPath} could not be written.");
-                return saved ? 0 : 1;
+                if (problem == null) return 0;
+                _errors.WriteLine($"NinjaWaves: the screenshot {_options.ScreenshotPath} could not be written ({problem}).");
+                return ScreenshotFailedExitCode;
             }
             if (Raylib.IsKeyPressed(KeyboardKey.F12)) SaveUserScreenshot();
             Raylib.EndDrawing();
@@ -113,6 +135,7 @@ public sealed class GameWindow
                 return 1;
             }
         }
+        if (ShutdownSignals.Received) _log.Info("A shutdown signal came in; closing the window.");
         return 0;
     }
 
@@ -138,15 +161,9 @@ public sealed class GameWindow
     void SaveUserScreenshot()
     {
         string path = Path.Combine(_options.PicturesFolder, ScreenCapture.TimestampedName(DateTime.Now));
-        try
-        {
-            if (ScreenCapture.Save(path)) _log.Info($"Screenshot saved: {path}");
-            else _log.Error($"The screenshot {path} could not be written.");
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            _log.Error($"The screenshot {path} could not be written ({e.Message}).");
-        }
+        string? problem = ScreenCapture.Save(path);
+        if (problem == null) _log.Info($"Screenshot saved: {path}");
+        else _log.Error($"The screenshot {path} could not be written ({problem}).");
     }
 
     void ReportFirstFrame()

@@ -18,6 +18,7 @@ static unsafe class NativeLog
     public static void RouteTo(ILog log, bool debug)
     {
         s_target = log;
+        NativeAlsa.Silence();
         Raylib.SetTraceLogLevel(debug ? TraceLogLevel.All : TraceLogLevel.Warning);
         Raylib.SetTraceLogCallback(&OnLine);
     }

@@ -2,8 +2,8 @@ using System.Runtime.InteropServices;
 
 namespace NinjaWaves.Desktop;
 
-/// <summary>The two X11 calls the display check needs.</summary>
-static partial class NativeX11
+/// <summary>The X11 calls the display check needs.</summary>
+static unsafe partial class NativeX11
 {
     const string Library = "libX11.so.6";
 
@@ -14,4 +14,20 @@ static partial class NativeX11
     /// <summary>Closes a connection opened by <see cref="XOpenDisplay"/>.</summary>
     [LibraryImport(Library)]
     internal static partial int XCloseDisplay(IntPtr display);
+
+    /// <summary>The connection's default screen number.</summary>
+    [LibraryImport(Library)]
+    internal static partial int XDefaultScreen(IntPtr display);
+
+    /// <summary>Waits until the server has handled every request, so its errors have arrived.</summary>
+    [LibraryImport(Library)]
+    internal static partial int XSync(IntPtr display, int discard);
+
+    /// <summary>Frees memory Xlib or GLX handed out.</summary>
+    [LibraryImport(Library)]
+    internal static partial int XFree(void* data);
+
+    /// <summary>Replaces the handler of X protocol errors (the default one ends the process); returns the previous one.</summary>
+    [LibraryImport(Library)]
+    internal static partial IntPtr XSetErrorHandler(IntPtr handler);
 }

@@ -57,7 +57,10 @@ public sealed class AdsSdk : IWorldService<AdsSdk>
     public int InitializeRequests { get; private set; }
     /// <summary>True once start-up has completed.</summary>
     public bool IsInitialized => _initialized;
-    /// <summary>Every load asked for, oldest first.</summary>
+    /// <summary>How many of the latest loads <see cref="Loads"/> keeps; a long session asks for thousands.</summary>
+    public const int KeptLoads = 64;
+
+    /// <summary>The latest loads asked for (at most <see cref="KeptLoads"/>), oldest first.</summary>
     public IReadOnlyList<AdLoad> Loads => _loads;
 
     /// <summary>The banner on screen now, or null.</summary>
@@ -117,7 +120,11 @@ public sealed class AdsSdk : IWorldService<AdsSdk>
     /// <summary>True while an interstitial asked for now would fall inside the frequency cap.</summary>
     internal bool InsideFrequencyCap => World.Time.ExactRealTime - _lastInterstitialAt < FullScreenCapSeconds;
 
-    internal void RecordLoad(AdLoad load) => _loads.Add(load);
+    internal void RecordLoad(AdLoad load)
+    {
+        if (_loads.Count == KeptLoads) _loads.RemoveAt(0);
+        _loads.Add(load);
+    }
 
     internal void Register(BannerView banner) => _banners.Add(banner);
 

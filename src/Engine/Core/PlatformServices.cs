@@ -1,8 +1,9 @@
 using NinjaWaves.Engine.Platform;
+using NinjaWaves.Engine.Platform.Web;
 
 namespace NinjaWaves.Engine;
 
-/// <summary>The platform services a world reaches: log, settings, network, links, app control, random numbers.</summary>
+/// <summary>The platform services a world reaches: log, settings, network, links, web requests, app control, random numbers.</summary>
 public sealed class PlatformServices
 {
     /// <summary>The engine log.</summary>
@@ -17,12 +18,14 @@ public sealed class PlatformServices
     public required IAppControl App { get; init; }
     /// <summary>Random numbers.</summary>
     public required GameRandom Random { get; init; }
+    /// <summary>HTTP GET of text and images; by default every request fails as unreachable.</summary>
+    public IWebRequests Web { get; init; } = NoWebRequests.Instance;
 
     /// <summary>In-memory services with a fixed seed, for tests and headless runs.</summary>
     public static PlatformServices Headless(int seed = 1, NetworkReachability network = NetworkReachability.ViaLocalAreaNetwork) => new()
     {
         Log = new MemoryLog(),
-        Settings = new MemorySettingsStore(),
+        Settings = new ScopedSettingsStore(new MemorySettingsStore()),
         Network = new FixedNetworkStatus { Reachability = network },
         Links = new RecordingLinkOpener(),
         App = new AppControl(),

@@ -207,6 +207,8 @@ public sealed class World
             t.DeltaTime = gameDt;
         }
         if (_accumulator > step) _accumulator = 0;
+        t.FixedStepBlend = (float)Math.Clamp(_accumulator / step, 0.0, 1.0);
+        RunStage(WorldStage.AfterFixedSteps);
 
         // 4-5. Start, then Update.
         Lifecycle.RunStarts();

@@ -5,14 +5,19 @@ namespace NinjaWaves.Engine;
 /// <summary>
 /// This frame's keys, pointer and gamepad stick. Desktop (or a test) writes it before the frame;
 /// components read it. "Pressed" and "released" last exactly one frame.
+/// A key can be used up: once the UI has acted on a press (<see cref="Consume"/>), or when the key was
+/// already held as a new scene came in, it reads as up until it is released and pressed again, so one
+/// press never does two things and never carries into the next scene.
 /// </summary>
 public sealed class InputState
 {
-    const int KeyCount = (int)Key.PadStart + 1;
+    const int KeyCount = (int)Key.PadRight + 1;
     readonly bool[] _down = new bool[KeyCount];
     readonly bool[] _wasDown = new bool[KeyCount];
     readonly bool[] _next = new bool[KeyCount];
     readonly bool[] _pressedLatch = new bool[KeyCount];
+    readonly bool[] _usedUp = new bool[KeyCount];
+    readonly bool[] _releaseHidden = new bool[KeyCount];
     bool _pointerNext, _pointerDown, _pointerWasDown, _pointerPressLatch;
 
     /// <summary>Pointer position in screen pixels (origin top-left).</summary>
@@ -40,13 +45,29 @@ public sealed class InputState
     }
 
     /// <summary>Key held this frame.</summary>
-    public bool IsDown(Key key) => _down[(int)key];
+    public bool IsDown(Key key) => _down[(int)key] && !_usedUp[(int)key];
     /// <summary>Key went down this frame.</summary>
-    public bool WasPressed(Key key) => _down[(int)key] && !_wasDown[(int)key];
+    public bool WasPressed(Key key) => _down[(int)key] && !_wasDown[(int)key] && !_usedUp[(int)key];
     /// <summary>Key went up this frame.</summary>
-    public bool WasReleased(Key key) => !_down[(int)key] && _wasDown[(int)key];
+    public bool WasReleased(Key key) => !_down[(int)key] && _wasDown[(int)key] && !_releaseHidden[(int)key];
     /// <summary>The back action: Escape or the gamepad's back button went down this frame.</summary>
     public bool BackPressed => WasPressed(Key.Escape) || WasPressed(Key.PadBack);
+
+    /// <summary>
+    /// Uses the key up: from now until it is released it reads as up (no press, no hold, no release), so
+    /// whatever runs later in the frame, or while it stays held, does not act on the same press again.
+    /// </summary>
+    public void Consume(Key key)
+    {
+        if (_down[(int)key]) _usedUp[(int)key] = true;
+    }
+
+    /// <summary>Uses up every key held now; a scene change calls it, so a press never reaches the next scene.</summary>
+    public void ConsumeHeldKeys()
+    {
+        for (int i = 0; i < KeyCount; i++)
+            if (_down[i]) _usedUp[i] = true;
+    }
 
     /// <summary>Pointer held this frame.</summary>
     public bool PointerDown => _pointerDown;
@@ -64,6 +85,8 @@ public sealed class InputState
             _wasDown[i] = _down[i];
             _down[i] = _next[i] || (_pressedLatch[i] && !_wasDown[i]);
             _pressedLatch[i] = false;
+            _releaseHidden[i] = _usedUp[i] && !_down[i];
+            if (!_down[i]) _usedUp[i] = false;
         }
         _pointerWasDown = _pointerDown;
         _pointerDown = _pointerNext || (_pointerPressLatch && !_pointerWasDown);

@@ -11,4 +11,6 @@ public enum Key
     F1, F2, F3, F4, F5, F6, F7, F8, F9, F10, F11, F12,
     /// <summary>Gamepad face buttons (south = A/cross), shoulders and the back/start buttons.</summary>
     PadSouth, PadEast, PadWest, PadNorth, PadLeftShoulder, PadRightShoulder, PadBack, PadStart,
+    /// <summary>The gamepad's directional pad.</summary>
+    PadUp, PadDown, PadLeft, PadRight,
 }

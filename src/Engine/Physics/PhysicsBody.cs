@@ -68,14 +68,16 @@ internal sealed class PhysicsBody
     }
 
     /// <summary>Writes the body's pose to its owner's transform after a step.</summary>
-    public void WriteBack()
+    // Writing the owner moves its children too; that is not a move by code.
+    public void WriteBack() => WritePose(Native.Position.ToNumerics(), Native.Orientation.ToNumerics());
+
+    /// <summary>Writes a pose of the body (its centre of mass at <paramref name="centre"/>) to its owner, as a step would.</summary>
+    public void WritePose(Vector3 centre, Quaternion rotation)
     {
         var t = Owner.Transform;
-        var rotation = Native.Orientation.ToNumerics();
         t.Rotation = rotation;
-        t.Position = Native.Position.ToNumerics() - Vector3.Transform(CenterOfMass, rotation);
+        t.Position = centre - Vector3.Transform(CenterOfMass, rotation);
         SeenVersion = t.Version;
-        // Writing the owner moved its children too; that is not a move by code.
         for (int i = 0; i < Colliders.Count; i++) Colliders[i].SeenVersion = Colliders[i].Transform.Version;
     }
 

@@ -31,7 +31,7 @@ internal sealed class PhysicsQueries
     }
 
     /// <summary>The nearest collider a sphere meets moving along a ray, ignoring any it starts overlapping.</summary>
-    public bool SphereCast(JitterWorld world, Vector3 origin, float radius, Vector3 direction, float maxDistance, out RayHit hit, int layerMask, bool hitTriggers)
+    public bool SphereCast(JitterWorld world, Vector3 origin, float radius, Vector3 direction, float maxDistance, out RayHit hit, int layerMask, bool hitTriggers, PhysicsBody? ignore = null)
     {
         hit = default;
         float length = direction.Length();
@@ -39,7 +39,7 @@ internal sealed class PhysicsQueries
         var unit = direction / length;
         _layerMask = layerMask;
         _hitTriggers = hitTriggers;
-        _ignore = null;
+        _ignore = ignore;
         var from = origin.ToJitter();
         var along = unit.ToJitter();
         // With a unit direction the sweep parameter is the distance travelled.

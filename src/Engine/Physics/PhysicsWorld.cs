@@ -52,7 +52,9 @@ public sealed class PhysicsWorld : IWorldService<PhysicsWorld>, IWorldSystem
     public static PhysicsWorld Create(World world)
     {
         var physics = new PhysicsWorld(world);
+        world.AddSystem(WorldStage.Input, physics);
         world.AddSystem(WorldStage.FixedStep, physics);
+        world.AddSystem(WorldStage.AfterFixedSteps, physics);
         world.SceneUnloaded += physics.OnSceneUnloaded;
         return physics;
     }
@@ -120,6 +122,18 @@ public sealed class PhysicsWorld : IWorldService<PhysicsWorld>, IWorldSystem
     }
 
     /// <summary>
+    /// <see cref="SphereCast(Vector3, float, Vector3, float, out RayHit, int, bool)"/> that passes through the colliders
+    /// of <paramref name="ignore"/> (a chase camera never blocked by its own car); triggers never hit.
+    /// </summary>
+    public bool SphereCast(Vector3 origin, float radius, Vector3 direction, float maxDistance, RigidBody? ignore, out RayHit hit, int layerMask = DefaultRaycastLayers)
+    {
+        Sync();
+        if (_native != null) return _queries.SphereCast(_native, origin, radius, direction, maxDistance, out hit, layerMask, false, ignore?.Body);
+        hit = default;
+        return false;
+    }
+
+    /// <summary>
     /// <see cref="RayCast(Vector3, Vector3, float, out RayHit, int, bool)"/> that passes through the colliders of
     /// <paramref name="ignore"/> (a car's wheels looking for the ground under its own body); triggers never hit.
     /// </summary>
@@ -178,7 +192,23 @@ public sealed class PhysicsWorld : IWorldService<PhysicsWorld>, IWorldSystem
         _events.Queue(new PhysicsEvent { Kind = PhysicsEventKind.ParticleHit, Receiver = hit, ReceiverGeneration = hit.Generation, Source = particleSystemObject });
     }
 
-    void IWorldSystem.Run(WorldStage stage) => Step();
+    void IWorldSystem.Run(WorldStage stage)
+    {
+        switch (stage)
+        {
+            // The frame's game code and steps work on the true poses; only what is drawn (and read in updates) is blended.
+            case WorldStage.Input:
+                for (int i = 0; i < _bodies.Count; i++) _bodies[i].Component?.Unblend();
+                break;
+            case WorldStage.FixedStep:
+                Step();
+                break;
+            case WorldStage.AfterFixedSteps:
+                float blend = _world.Time.FixedStepBlend;
+                for (int i = 0; i < _bodies.Count; i++) _bodies[i].Component?.Blend(blend);
+                break;
+        }
+    }
 
     /// <summary>One physics step and its callbacks.</summary>
     internal void Step()
@@ -205,7 +235,11 @@ public sealed class PhysicsWorld : IWorldService<PhysicsWorld>, IWorldSystem
         {
             var body = _bodies[i];
             if (body.MassDirty) body.RefreshMass();
-            if (body.Owner.Transform.Version != body.SeenVersion) body.FollowTransform();
+            if (body.Owner.Transform.Version != body.SeenVersion)
+            {
+                body.FollowTransform();
+                body.Component?.Teleported();
+            }
             var colliders = body.Colliders;
             for (int j = 0; j < colliders.Count; j++)
             {

@@ -19,6 +19,7 @@ public sealed class RigidBody : Component
     [Designer] float _drag;
     [Designer] float _angularDrag = 0.05f;
     [Designer] bool _continuousCollision;
+    [Designer] bool _interpolate;
     [Designer] float _friction = SurfaceMaterial.DefaultFriction;
     [Designer] float _restitution = SurfaceMaterial.DefaultRestitution;
     // Kept while the body is out of the physics, and handed to it when it joins.
@@ -27,6 +28,11 @@ public sealed class RigidBody : Component
     Quaternion? _rotateTarget;
     Vector3? _centerOfMass;
     bool _movedThisStep, _wakeAfterStep;
+    // The centre of mass and orientation before the latest step, for drawing between steps.
+    Vector3 _previousCentre;
+    Quaternion _previousRotation;
+    bool _hasPrevious, _blended;
+    int _blendVersion;
     PhysicsWorld? _physics;
 
     /// <summary>The physics body while the component is enabled.</summary>
@@ -185,6 +191,21 @@ public sealed class RigidBody : Component
         return inverse > 1e-9f ? 1f / inverse : 0f;
     }
 
+    /// <summary>
+    /// Shows the body between its last two physics steps in every frame (the transform is blended after the frame's
+    /// steps and set back to the true pose before the next), so a fast body moves smoothly on a display faster than
+    /// the 50 steps a second. Code reading the transform in an update sees the blended pose, less than a step behind.
+    /// </summary>
+    public bool Interpolate
+    {
+        get => _interpolate;
+        set
+        {
+            _interpolate = value;
+            if (!value) Unblend();
+        }
+    }
+
     /// <summary>Linear velocity of the centre of mass in m/s; setting it has no effect on a kinematic body.</summary>
     public Vector3 Velocity
     {
@@ -273,6 +294,8 @@ public sealed class RigidBody : Component
         _angularVelocity = Body.Native.AngularVelocity.ToNumerics();
         _moveTarget = null;
         _rotateTarget = null;
+        Unblend();
+        _hasPrevious = false;
         _physics!.RemoveBody(this);
     }
 
@@ -293,6 +316,12 @@ public sealed class RigidBody : Component
     /// <summary>Turns a pending kinematic move into the velocities that reach it in one step.</summary>
     internal void BeforeStep(float dt)
     {
+        if (_interpolate)
+        {
+            _previousCentre = Body!.Native.Position.ToNumerics();
+            _previousRotation = Body.Native.Orientation.ToNumerics();
+            _hasPrevious = true;
+        }
         if (_moveTarget == null && _rotateTarget == null) return;
         var body = Body!;
         var native = body.Native;
@@ -328,6 +357,32 @@ public sealed class RigidBody : Component
             _wakeAfterStep = false;
             native.SetActivationState(true);
         }
+    }
+
+    /// <summary>Places the transform between the pose before the latest step and the current one (<see cref="Interpolate"/>).</summary>
+    internal void Blend(float share)
+    {
+        if (!_interpolate || !_hasPrevious || Body == null) return;
+        var body = Body;
+        // Code moved the object since the step: that move stands.
+        if (Transform.Version != body.SeenVersion) return;
+        var centre = body.Native.Position.ToNumerics();
+        var rotation = body.Native.Orientation.ToNumerics();
+        if (centre == _previousCentre && rotation == _previousRotation) return;
+        body.WritePose(Vector3.Lerp(_previousCentre, centre, share), Quaternion.Slerp(_previousRotation, rotation, share));
+        _blended = true;
+        _blendVersion = Transform.Version;
+    }
+
+    /// <summary>Code placed the body: there is nothing to blend from until the next step.</summary>
+    internal void Teleported() => _hasPrevious = false;
+
+    /// <summary>Puts a blended transform back on the true pose, unless code moved it since.</summary>
+    internal void Unblend()
+    {
+        if (!_blended) return;
+        _blended = false;
+        if (Body != null && Transform.Version == _blendVersion) Body.WriteBack();
     }
 
     void Apply(Vector3 vector, Vector3? point, ForceMode mode)

@@ -123,6 +123,8 @@ public sealed class SceneManager
         }
         for (int i = 0; i < _scratch.Count; i++) _world.DestroyImmediate(_scratch[i]);
         _scratch.Clear();
+        // A key that is held as the scene changes belongs to the old scene: the new one sees it only when pressed again.
+        _world.Input.ConsumeHeldKeys();
         _world.OnSceneUnloaded();
     }
 }

@@ -29,6 +29,8 @@ public sealed class GameTime
     public float FixedTime { get; internal set; }
     /// <summary>Frames stepped so far.</summary>
     public int FrameCount { get; internal set; }
+    /// <summary>How far game time has gone from the last fixed step toward the next, 0 to 1 (to draw bodies between steps).</summary>
+    public float FixedStepBlend { get; internal set; }
     /// <summary>True while fixed-step callbacks and the physics step run.</summary>
     public bool InFixedStep { get; internal set; }
     /// <summary>Longest game step one frame may take, in seconds.</summary>

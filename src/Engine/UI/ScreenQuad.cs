@@ -12,6 +12,22 @@ public readonly record struct ScreenQuad(Vector2 Position, Vector2 Size, Vector2
     /// <summary>Top-left corner when <see cref="Rotation"/> is 0.</summary>
     public Vector2 TopLeft => Position - Origin;
 
+    /// <summary>The middle of the (turned) rectangle.</summary>
+    public Vector2 Centre
+    {
+        get
+        {
+            var local = Size * 0.5f - Origin;
+            if (Rotation == 0f) return Position + local;
+            float r = Rotation * MathF.PI / 180f;
+            float c = MathF.Cos(r), s = MathF.Sin(r);
+            return Position + new Vector2(local.X * c - local.Y * s, local.X * s + local.Y * c);
+        }
+    }
+
+    /// <summary>The same rectangle grown by <paramref name="pixels"/> on every side, about the same point.</summary>
+    public ScreenQuad Grow(float pixels) => new(Position, Size + new Vector2(2f * pixels), Origin + new Vector2(pixels), Rotation);
+
     /// <summary>The part of this rectangle given in fractions of it, turning about the same point (for fills and clips).</summary>
     public ScreenQuad Part(FractionRect part)
     {

@@ -21,6 +21,10 @@ public sealed class UIButton : Component, IPointerDownHandler, IPointerUpHandler
     /// <summary>Tint of the image while the button is not interactable.</summary>
     public Color DisabledTint = new(0.78f, 0.78f, 0.78f, 0.5f);
 
+    /// <summary>Corner radius of the ring drawn round the button under the pointer or with the focus, as a share of the
+    /// button's shorter side: 0.5 for a round button.</summary>
+    public float HighlightRoundness = 0.22f;
+
     /// <summary>Handlers called on every click.</summary>
     public ClickEvent OnClick { get; } = new();
 

@@ -35,6 +35,9 @@ public sealed class UIImage : UIElement
     /// <summary>Width of the outline in UI units; 0 draws none.</summary>
     public float OutlineWidth;
 
+    /// <summary>A plain panel that draws its outline alone, in the outline colour faded by <see cref="UIElement.Color"/>'s alpha (rings, frames).</summary>
+    public bool OutlineOnly;
+
     /// <summary>How much of the image shows, 0..1 (values outside are clamped).</summary>
     public float FillAmount
     {

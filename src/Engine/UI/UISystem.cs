@@ -16,12 +16,20 @@ namespace NinjaWaves.Engine.UI;
 /// down at the press; drag every frame the held pointer moves; up at the release; click at the release
 /// when the pointer is still over an object whose click handler is the pressed one. Drag and up keep
 /// going to the pressed objects wherever the pointer goes.
+///
+/// Every frame the UI also finds the button under the pointer (<see cref="Hovered"/>, drawn with a soft
+/// highlight) and runs the keyboard and gamepad focus of the <see cref="FocusGroup"/>s (the focused button
+/// is drawn with a bright ring, on top of its own canvas).
 /// </summary>
 public sealed class UISystem : IWorldService<UISystem>, IWorldSystem
 {
     readonly World _world;
     readonly List<Canvas> _canvases = new();
     readonly List<UIHitArea> _hits = new();
+    readonly List<UIHitArea> _frameHits = new();
+    readonly List<UIHitArea> _drawHits = new();
+    readonly FocusNavigator _focus;
+    readonly FocusHighlight _highlight = new();
     readonly PointerEventData _event = new();
     int _canvasesSeen;
     bool _orderStale;
@@ -29,7 +37,20 @@ public sealed class UISystem : IWorldService<UISystem>, IWorldSystem
     Vector2 _lastPointer;
     SceneObject? _downReceiver, _dragReceiver, _upReceiver, _clickReceiver;
 
-    UISystem(World world) { _world = world; }
+    UISystem(World world)
+    {
+        _world = world;
+        _focus = new FocusNavigator(this);
+    }
+
+    /// <summary>The interactable button under the pointer this frame, or null.</summary>
+    public UIButton? Hovered { get; private set; }
+
+    /// <summary>The focus group that has the keyboard and gamepad focus this frame, or null.</summary>
+    public FocusGroup? FocusedGroup => _focus.Group;
+
+    /// <summary>The button that has the focus this frame, or null.</summary>
+    public UIButton? FocusedButton => _focus.Group?.Focused;
 
     /// <summary>Makes the UI of a world and hooks it into the input stage.</summary>
     public static UISystem Create(World world)
@@ -57,9 +78,52 @@ public sealed class UISystem : IWorldService<UISystem>, IWorldSystem
     {
         var input = _world.Input;
         var pointer = input.PointerPosition;
+        _frameHits.Clear();
+        Walk(input.ScreenSize, null, _frameHits);
+        var hovered = ButtonAt(pointer);
+        Hovered = hovered != null && hovered.Interactable ? hovered : null;
         if (input.PointerPressed) Press(pointer, input.ScreenSize);
         else if (_held && input.PointerDown && pointer != _lastPointer) Drag(pointer, input.ScreenSize);
         if (_held && input.PointerReleased) Release(pointer, input.ScreenSize);
+        _focus.Run(input, _world.Time, Hovered);
+    }
+
+    internal void AddGroup(FocusGroup group) => _focus.Add(group);
+
+    internal void RemoveGroup(FocusGroup group) => _focus.Remove(group);
+
+    /// <summary>True when the pointer could click the button now: enabled, interactable, and topmost at its centre on screen.</summary>
+    internal bool IsUsable(UIButton button)
+    {
+        if (!button.IsActiveAndEnabled || !button.Interactable || !TryGetCentre(button, out var centre)) return false;
+        var screen = _world.Input.ScreenSize;
+        if (centre.X < 0f || centre.Y < 0f || centre.X >= screen.X || centre.Y >= screen.Y) return false;
+        return ButtonAt(centre) == button;
+    }
+
+    /// <summary>The centre of the button's hit area this frame, in window pixels.</summary>
+    internal bool TryGetCentre(UIButton button, out Vector2 centre)
+    {
+        for (int i = _frameHits.Count - 1; i >= 0; i--)
+        {
+            if (_frameHits[i].Target != button.Owner) continue;
+            centre = _frameHits[i].Quad.Centre;
+            return !float.IsNaN(centre.X) && _frameHits[i].Quad.Size.X > 0f && _frameHits[i].Quad.Size.Y > 0f;
+        }
+        centre = default;
+        return false;
+    }
+
+    /// <summary>The button a click at this window pixel would reach this frame, or null.</summary>
+    UIButton? ButtonAt(Vector2 pixel)
+    {
+        for (int i = _frameHits.Count - 1; i >= 0; i--)
+        {
+            if (!_frameHits[i].Quad.Contains(pixel)) continue;
+            var receiver = FindReceiver<IPointerClickHandler>(_frameHits[i].Target);
+            return receiver?.GetComponent<UIButton>();
+        }
+        return null;
     }
 
     internal void AddCanvas(Canvas canvas)
@@ -184,11 +248,20 @@ public sealed class UISystem : IWorldService<UISystem>, IWorldSystem
     void Walk(Vector2 screen, List<UIDrawItem>? draw, List<UIHitArea>? hits)
     {
         SortCanvases();
+        // Drawing lays the hit areas out as well, to find where the highlighted buttons are this very frame.
+        if (draw != null)
+        {
+            _drawHits.Clear();
+            hits = _drawHits;
+        }
         var layout = new UILayout(screen, draw, hits);
         for (int i = 0; i < _canvases.Count; i++)
         {
             var canvas = _canvases[i];
-            if (canvas.IsActiveAndEnabled && !UnderDisabledCanvas(canvas)) layout.LayOut(canvas);
+            if (!canvas.IsActiveAndEnabled || UnderDisabledCanvas(canvas)) continue;
+            int first = hits?.Count ?? 0;
+            layout.LayOut(canvas);
+            if (draw != null) _highlight.Add(draw, canvas, _drawHits, first, FocusedButton, Hovered, screen, _world.Time.RealTime);
         }
     }
 

@@ -12,7 +12,8 @@ namespace NinjaWaves.Engine.Vehicles;
 /// the car rolls out gently and, once nearly still, holds where it is.
 /// The forces are impulses applied before each step (a force given to the physics would act a step late and
 /// make the springs ring). While the body is kinematic nothing is applied: the car holds still, and drives
-/// again as soon as it is released. A parked car with no input lets the physics put it to sleep.
+/// again as soon as it is released. A parked car with no input lets the physics put it to sleep. It turns on its
+/// body's <see cref="RigidBody.Interpolate"/>.
 /// </summary>
 public sealed class WheeledVehicle : Component
 {
@@ -65,6 +66,8 @@ public sealed class WheeledVehicle : Component
     protected internal override void OnStart()
     {
         _body = GetComponent<RigidBody>();
+        // Drawn between its physics steps, so the car (and a camera on it) glides on any display.
+        if (_body != null) _body.Interpolate = true;
         if (Wheels.Count == 0) Owner.GetComponentsInChildren(Wheels);
     }
 

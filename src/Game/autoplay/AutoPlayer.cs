@@ -74,7 +74,7 @@ public sealed class AutoPlayer
         else if (objects.Find("Levels")?.GetComponent<LevelsEffects>() is { } levels) TapNewestLevel(levels);
         else if (objects.Find("MainMenu")?.GetComponent<MainMenuEffects>() is { } menu)
         {
-            if (menu.privacyBox is { ActiveInHierarchy: true }) TapWhenReady(objects.Find("Accept"));
+            if (menu.privacyBox is { ActiveInHierarchy: true }) TapWhenReady(objects.Find("Personalised"));
             else if (!menu.btnPress && objects.Find("Play") is { } play && play.Transform.LocalScale == Vector3.One) TapWhenReady(play);
         }
     }

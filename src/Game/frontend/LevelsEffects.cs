@@ -40,6 +40,9 @@ public sealed class LevelsEffects : Component
     /// <summary>Local y of the top row and of the bottom row.</summary>
     public float[] yValues = [0.16f, -1.15f];
 
+    /// <summary>Keyboard and gamepad focus over the back button and the tiles; it opens on the chosen level.</summary>
+    public FocusGroup? focus;
+
     ClippedSprite? _barClip;
 
     /// <inheritdoc />
@@ -58,7 +61,12 @@ public sealed class LevelsEffects : Component
         UnlockedLevel.Repair(World);
         int chosen = settings.GetInt(trackGameObjects.currentLevel);
         // After the last level is won the key holds 11: no button is marked then.
-        if (chosen >= 1 && chosen <= levels.Length) levels[chosen - 1].Transform.LocalScale = Vector3.One;
+        if (chosen >= 1 && chosen <= levels.Length)
+        {
+            levels[chosen - 1].Transform.LocalScale = Vector3.One;
+            var tile = levels[chosen - 1].GetComponent<UIButton>();
+            if (focus != null && tile != null) focus.First = tile;
+        }
         World.Log.Info(chosen.ToString(CultureInfo.InvariantCulture));
         int unlocked = settings.GetInt(GameKeys.Level);
         for (int i = 0; i + 1 <= unlocked && i < levels.Length; i++)
@@ -90,8 +98,8 @@ public sealed class LevelsEffects : Component
     {
         World.Platform.App.Orientation = ScreenOrientation.LandscapeLeft;
         if (showLoadingBar && load != null) _barClip?.SetProgress(load.IsDone ? 1f : load.Progress);
-        var input = World.Input;
-        if ((input.IsDown(Key.Escape) || input.IsDown(Key.PadBack)) && !goBack) World.Scenes.Load(GameScenes.MainMenu);
+        // On the press only: the menu must not see the same press (the scene change uses up a held key).
+        if (World.Input.BackPressed && !goBack) World.Scenes.Load(GameScenes.MainMenu);
     }
 
     /// <summary>A level button: stores an unlocked level and loads gameplay behind the loading screen.</summary>

@@ -7,7 +7,7 @@ namespace NinjaWaves.Game;
 /// <summary>
 /// The main menu's controller: first-run keys, the privacy and consent box, the ad service's start,
 /// the menu music, the entrance and exit tweens of the logo and buttons, the exit dialog on the back
-/// key, the store and privacy links, and the loading screens that lead to level selection.
+/// key, the store and privacy links, and the loading screens that lead to level selection or to the garage of the missions.
 /// </summary>
 public sealed class MainMenuEffects : Component
 {
@@ -36,7 +36,8 @@ public sealed class MainMenuEffects : Component
     /// <summary>Shown by a consent answer, if the scene assigns one (the menu scene leaves it empty).</summary>
     public SceneObject? Btn;
 
-    SceneObject? _play, _logo, _rateUs, _continue, _mainBox;
+    SceneObject? _play, _logo, _rateUs, _continue, _missions, _mainBox;
+    GameFrame _loadFrame = GameFrame.Hero;
     ClippedSprite? _barClip, _barAdClip;
 
     /// <summary>True exactly when "privacy" reads 2 (the policy was accepted).</summary>
@@ -50,6 +51,7 @@ public sealed class MainMenuEffects : Component
         _logo = World.Objects.Find("logo");
         _rateUs = World.Objects.Find("RateUs");
         _continue = World.Objects.Find("continue");
+        _missions = World.Objects.Find("Missions");
         _mainBox = World.Objects.Find("MainBox");
         _barClip = bar?.GetComponent<ClippedSprite>();
         _barAdClip = barAd?.GetComponent<ClippedSprite>();
@@ -94,8 +96,19 @@ public sealed class MainMenuEffects : Component
             _barClip?.SetProgress(p);
             _barAdClip?.SetProgress(p);
         }
-        var input = World.Input;
-        if ((input.IsDown(Key.Escape) || input.IsDown(Key.PadBack)) && !showLoadingBar && !IsPrivacyHidden) back();
+        if (World.Input.BackPressed) BackKey();
+    }
+
+    /// <summary>
+    /// The back key (Escape, or the gamepad's back or B): opens the exit dialog, and a second press answers "no".
+    /// Ignored while the privacy box is up and once level selection is loading. A press counts once, when the
+    /// key goes down in this scene, so a key still held from level selection does not open the dialog.
+    /// </summary>
+    public void BackKey()
+    {
+        if (showLoadingBar || IsPrivacyHidden) return;
+        if (btnPress) nofunc();
+        else back();
     }
 
     /// <summary>Shows the banner if the ad service has started.</summary>
@@ -113,6 +126,7 @@ public sealed class MainMenuEffects : Component
         Tween(_logo, TweenRequest.RotateTo(z: 1080f).Over(0.9f).After(0.4f).With(OutBack));
         Tween(_rateUs, TweenRequest.ScaleTo(1f, 1f, 1f).Over(2f).After(0.5f).With(OutBack));
         Tween(_continue, TweenRequest.ScaleTo(1f, 1f, 1f).Over(2f).After(0.5f).With(OutBack));
+        Tween(_missions, TweenRequest.ScaleTo(1f, 1f, 1f).Over(2f).After(0.5f).With(OutBack));
     }
 
     /// <summary>Shrinks the logo and the buttons away (x and y only).</summary>
@@ -123,6 +137,7 @@ public sealed class MainMenuEffects : Component
         Tween(_logo, hide);
         Tween(_rateUs, hide);
         Tween(_continue, hide);
+        Tween(_missions, hide);
     }
 
     /// <summary>Completion target of the play button's entrance tween.</summary>
@@ -152,6 +167,7 @@ public sealed class MainMenuEffects : Component
         var back = TweenRequest.ScaleTo(x: 1f, y: 1f).Over(0.1f).After(1f).With(Linear);
         Tween(_rateUs, back);
         Tween(_continue, back);
+        Tween(_missions, back);
     }
 
     /// <summary>The play button: level 1 from the story, through the loading screen.</summary>
@@ -169,6 +185,14 @@ public sealed class MainMenuEffects : Component
         if (btnPress) return;
         int level = World.Settings.GetInt(GameKeys.Level);
         if (level <= 9) World.Settings.SetInt(trackGameObjects.currentLevel, level);
+        BeginLoading();
+    }
+
+    /// <summary>The missions button: the garage and the mission board, through the same loading screen.</summary>
+    public void btnMissions()
+    {
+        if (btnPress || IsPrivacyHidden || showLoadingBar) return;
+        _loadFrame = GameFrame.Missions;
         BeginLoading();
     }
 
@@ -191,7 +215,8 @@ public sealed class MainMenuEffects : Component
     public IEnumerator<Wait> LoadLevel()
     {
         yield return Wait.For(3f);
-        load = World.Scenes.LoadInBackground(GameScenes.LevelSelection);
+        // Level selection and the garage share build index 1, each in its own frame.
+        load = World.GetService<GameFrames>().LoadInBackground(_loadFrame, GameScenes.LevelSelection);
         showLoadingBar = true;
     }
 

@@ -110,8 +110,13 @@ public sealed class collisionDetector : Component
         MobAdsNetwork.instance?.ShowInterstitial();
     }
 
-    /// <summary>Freezes the game behind the box.</summary>
-    public void timeZero() => Time.TimeScale = 0f;
+    /// <summary>Freezes the game behind the box, unless the player already pressed a way out.</summary>
+    public void timeZero()
+    {
+        var controller = TrackScript ?? mainScript;
+        if (controller != null) controller.Freeze();
+        else Time.TimeScale = 0f;
+    }
 
     /// <summary>The vehicle template's closing animation; it shows the box without advancing the progress.</summary>
     public IEnumerator<Wait> showAnim()

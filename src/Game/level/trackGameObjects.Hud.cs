@@ -17,6 +17,7 @@ public sealed partial class trackGameObjects
     SceneObject? _pauseButton, _clock, _resumeBox, _exitBox, _tutorial, _soundOnButton, _soundOffButton;
     int _shownSeconds = -1;
     bool _exitDialogOpen;
+    Sequence? _pauseFreeze;
 
     SceneObject? PauseButton => _pauseButton ??= World.Objects.Find("pause");
     SceneObject? Clock => _clock ??= World.Objects.Find("Timer");
@@ -78,12 +79,12 @@ public sealed partial class trackGameObjects
     /// <summary>The pause button: opens the pause menu and freezes the game half a second later.</summary>
     public void pausetime()
     {
-        if (pause || timeOver || crashed || LevelWon) return;
+        if (pause || timeOver || crashed || LevelWon || Leaving) return;
         Audio.Paused = true;
         hidePauseAndTimer();
         MoveY(ResumeBox, 0f, 0.1f, local: true);
         ShrinkTutorial();
-        StartSequence(waitforPause());
+        _pauseFreeze = StartSequence(waitforPause());
         pause = true;
         hideControls();
     }
@@ -91,15 +92,25 @@ public sealed partial class trackGameObjects
     IEnumerator<Wait> waitforPause()
     {
         yield return Wait.For(0.5f);
-        Time.TimeScale = 0f;
+        // Resumed or leaving within the half second: the freeze must not land on a running game or a loading screen.
+        if (pause) Freeze();
     }
 
     /// <summary>The pause menu's resume button: closes it; after a loss the game stays frozen.</summary>
     public void resumefunc()
     {
-        if (!pause) return;
+        if (!pause || Leaving) return;
         MoveY(ResumeBox, OffScreenY, 1f, local: false, then: nameof(moveControlls));
-        if (timeOver || crashed) return;
+        if (timeOver || crashed)
+        {
+            // Lost while paused: no box came in then. Staying frozen with the pause menu gone would leave
+            // nothing to press, so resuming brings in the failure box instead.
+            pause = false;
+            Time.TimeScale = 1f;
+            GameOver();
+            return;
+        }
+        StopSequence(_pauseFreeze);
         pause = false;
         if (!gm.Sound) Audio.Paused = false;
         ShowControls();
@@ -115,12 +126,13 @@ public sealed partial class trackGameObjects
         showPauseAndTimer();
     }
 
-    /// <summary>Opens the exit dialog (the back key during play); play goes on behind it.</summary>
+    /// <summary>Opens the exit dialog (the pause menu's quit button), over the pause menu or over play.</summary>
     public void showExitDialog()
     {
-        if (_exitDialogOpen || pause || timeOver || crashed || LevelWon) return;
+        if (_exitDialogOpen || timeOver || crashed || LevelWon || Leaving) return;
         _exitDialogOpen = true;
-        MoveY(ExitBox, 0f, 0.5f, local: true);
+        // Over the frozen pause menu the dialog moves in real time.
+        MoveY(ExitBox, 0f, 0.5f, local: true, realTime: pause);
         hideControls();
         starttime = false;
     }
@@ -132,18 +144,21 @@ public sealed partial class trackGameObjects
     public void nofunc()
     {
         _exitDialogOpen = false;
-        MoveY(ExitBox, OffScreenY, 1f, local: false, delay: 0.5f);
+        MoveY(ExitBox, OffScreenY, 1f, local: false, delay: 0.5f, realTime: pause);
+        // Opened from the pause menu: back to it, still paused.
+        if (pause) return;
         ShowControls();
         starttime = true;
     }
 
-    // The desktop back key opens the exit dialog during play and closes it again; once the level has
-    // ended it leaves the win or loss box alone.
+    // The desktop back key: pauses play, resumes from the pause menu and answers "no" in the exit dialog.
+    // From the last kill on, and while a result box is up or the level is being left, it opens nothing.
     void BackKey()
     {
-        if (timeOver || crashed || LevelWon) return;
+        if (Leaving || oneTimeComplete || LevelWon || gameOver) return;
         if (_exitDialogOpen) nofunc();
-        else if (startgame) showExitDialog();
+        else if (pause) resumefunc();
+        else if (startgame) pausetime();
     }
 
     /// <summary>Unmutes: the sound-on button grows, all audio resumes.</summary>
@@ -213,11 +228,12 @@ public sealed partial class trackGameObjects
         for (int i = 0; i < children.Count; i++) World.Tweens.Start(children[i], shrink);
     }
 
-    void MoveY(SceneObject? target, float y, float seconds, bool local, string? then = null, float delay = 0f)
+    void MoveY(SceneObject? target, float y, float seconds, bool local, string? then = null, float delay = 0f, bool realTime = false)
     {
         if (target == null) return;
         var request = (local ? TweenRequest.MoveLocal(y: y) : TweenRequest.MoveTo(y: y)).Over(seconds).With(Ease.Linear);
         if (delay > 0f) request = request.After(delay);
+        if (realTime) request = request.OnRealTime();
         if (then != null) request = request.Then(then, Owner);
         World.Tweens.Start(target, request);
     }

@@ -9,9 +9,22 @@ public sealed partial class trackGameObjects
 {
     const float FadeInStep = 0.1f;
 
+    /// <summary>True once a way out (menu, replay, next) was pressed: later freezes and further presses are refused.</summary>
+    public bool Leaving { get; private set; }
+
+    /// <summary>Starts leaving the level; false when the player already chose a way out.</summary>
+    bool BeginLeaving()
+    {
+        if (Leaving) return false;
+        Leaving = true;
+        StopSequence(_pauseFreeze);
+        return true;
+    }
+
     /// <summary>A menu button: loading screen, an interstitial at 1.5 s, the main menu at 3 s.</summary>
     public void menufunc()
     {
+        if (!BeginLeaving()) return;
         Time.TimeScale = 1f;
         bool online = World.Platform.Network.Reachability != NetworkReachability.NotReachable;
         SetActive(online ? loadingAd : loading, true);
@@ -37,6 +50,7 @@ public sealed partial class trackGameObjects
     /// <summary>An interstitial, then the main menu at once, at normal speed.</summary>
     public void showAd()
     {
+        if (!BeginLeaving()) return;
         var ads = MobAdsNetwork.instance;
         ads?.ShowInterstitial();
         ads?.LoadInterstitial();
@@ -48,6 +62,7 @@ public sealed partial class trackGameObjects
     /// <summary>A replay button: back to level selection with the level just played chosen.</summary>
     public void replayfunc()
     {
+        if (!BeginLeaving()) return;
         Time.TimeScale = 1f;
         gm.parkCounter = 0;
         // Undo the advance the win made, so level selection highlights the level just played.
@@ -60,6 +75,7 @@ public sealed partial class trackGameObjects
     /// <summary>A next button: level selection, where the level the win stored is chosen.</summary>
     public void nextfunc()
     {
+        if (!BeginLeaving()) return;
         Time.TimeScale = 1f;
         StartSequence(nextleveltime());
     }

@@ -30,7 +30,9 @@ public sealed partial class trackGameObjects
     /// </summary>
     public void GameOver()
     {
-        if (!LevelWon && !pause)
+        // The loss runs once: a second call (an enemy's hand on the fallen hero) must not bring the box in and
+        // freeze the game again after a button was pressed.
+        if (!LevelWon && !pause && !gameOver)
         {
             hidePauseAndTimer();
             gameOver = true;
@@ -49,7 +51,16 @@ public sealed partial class trackGameObjects
         hideControls();
         Audio.Paused = true;
         StartSequence(InterstitialAfterLoss());
-        Time.TimeScale = 0f;
+        Freeze();
+    }
+
+    /// <summary>
+    /// Freezes the game behind a box or the pause menu, unless the player already chose a way out: a late
+    /// freeze would stop the waits of the loading screen, and the game would never leave it.
+    /// </summary>
+    public void Freeze()
+    {
+        if (!Leaving) Time.TimeScale = 0f;
     }
 
     IEnumerator<Wait> InterstitialAfterLoss()

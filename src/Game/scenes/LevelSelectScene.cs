@@ -1,5 +1,6 @@
 using System.Numerics;
 using NinjaWaves.Engine;
+using NinjaWaves.Engine.UI;
 using NinjaWaves.Game.Content;
 
 namespace NinjaWaves.Game;
@@ -17,6 +18,9 @@ public static class LevelSelectScene
     /// <summary>Builds the scene, yielding its progress.</summary>
     public static IEnumerable<float> Build(World world)
     {
+        // The HUD and the first level's story are painted while the player chooses, so a tap on a tile does not wait for them.
+        HudArt.PaintInBackground();
+        StoryPages.PaintInBackground();
         MenuBackdrop.Build(world, MenuBackdrop.Pagoda);
         yield return 0.4f;
 
@@ -25,8 +29,12 @@ public static class LevelSelectScene
         UiKit.Picture(world, canvas, "vignette", Vector2.Zero, UiKit.FullScreen, MenuArt.Vignette);
         MenuUi.Title(world, canvas, "title", "SELECT LEVEL", new Vector2(0f, 1.22f), 0.42f, MenuPalette.Gold);
         UiKit.Label(world, canvas, "subtitle", "Win a level to unlock the next", new Vector2(0f, 0.82f), 0.14f, MenuPalette.Paper);
-        MenuUi.Button(world, canvas, "backBtn", "BACK", new Vector2(-2.85f, 1.22f), MenuArt.SmallButtonSize, MenuArt.SmallButton)
-            .OnClick.AddListener(controller, nameof(LevelsEffects.back));
+        UiKit.Label(world, canvas, "starLegend", BestResults.Legend, new Vector2(0f, -1.82f), 0.13f, MenuPalette.Gold);
+        var back = MenuUi.Button(world, canvas, "backBtn", "BACK", new Vector2(-2.85f, 1.22f), MenuArt.SmallButtonSize, MenuArt.SmallButton);
+        back.OnClick.AddListener(controller, nameof(LevelsEffects.back));
+        controller.focus = canvas.AddComponent<FocusGroup>();
+        controller.focus.BackButton = back;
+        IconAdsPanelBuilder.PlaceButton(world, canvas, new Vector2(2.85f, 1.22f));
         yield return 0.6f;
 
         // A fresh install has no "Level" yet: the controller's set-up makes it 1.

@@ -4,9 +4,9 @@ using NinjaWaves.Game.Content;
 namespace NinjaWaves.Game;
 
 /// <summary>
-/// Builds the main menu (build index 0): the dusk village behind the menu, the run-wide ad service
-/// and music keeper (later copies destroy themselves), the menu controller with its canvases — menu,
-/// privacy box, loading screens, exit dialog — and, with debug on, the ad test panel.
+/// Builds the main menu (build index 0): the dusk village behind the menu, the run-wide ad service,
+/// more-games service and music keeper (later copies destroy themselves), the menu controller with its
+/// canvases — menu, privacy box, loading screens, exit dialog — and, with debug on, the ad test panel.
 /// </summary>
 public static class MainMenuScene
 {
@@ -23,6 +23,7 @@ public static class MainMenuScene
         music.AddComponent<AudioSource>().Loop = true;
         // The keeper takes the themes once made; the menu asks it for its music.
         music.AddComponent<BgSoundController>();
+        IconAdsPanelBuilder.Build(world, world.GetService<GameOptions>().IconFeedUrl);
         yield return 0.7f;
 
         var menu = world.Create("MainMenu").AddComponent<MainMenuEffects>();

@@ -13,6 +13,8 @@ public sealed class GameOptions : IWorldService<GameOptions>
     public string StoreWebBase = "https://store.ninjawaves.example";
     /// <summary>Host of the maker's privacy-policy page.</summary>
     public string PrivacyWebBase = "https://ninjawaves.example";
+    /// <summary>Address of the more-games list; the default host is a reserved example name that never reaches a real server.</summary>
+    public string IconFeedUrl = "https://feed.ninjawaves.example/more-games.json";
 
     /// <summary>Default options for a world.</summary>
     public static GameOptions Create(World world) => new();

@@ -13,5 +13,6 @@ public static class GameRun
         MobAdsNetwork.ResetRun();
         RewardedVideo.ResetRun();
         BgSoundController.ResetRun();
+        ServerIconAD.ResetRun();
     }
 }

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Text;
+using NinjaWaves.FeedServer;
 
 namespace NinjaWaves.Desktop.Tests;
 
@@ -28,7 +29,11 @@ sealed class ProgramRun : IDisposable
     /// <summary>True once it ended.</summary>
     public bool HasExited => _process.HasExited;
 
-    /// <summary>Starts the game with <paramref name="args"/>; <paramref name="display"/> null runs it with DISPLAY unset.</summary>
+    /// <summary>
+    /// Starts the game with <paramref name="args"/>; <paramref name="display"/> null runs it with DISPLAY unset.
+    /// Unless the arguments choose a feed or offline, the more-games list is asked of a loopback port
+    /// where nothing listens, so no test ever looks up an outside name.
+    /// </summary>
     public static ProgramRun Start(string? display, params string[] args) => Start(display, new Dictionary<string, string?>(), args);
 
     /// <summary>The same with <paramref name="environment"/> set on top (a null value removes the variable).</summary>
@@ -42,6 +47,11 @@ sealed class ProgramRun : IDisposable
             UseShellExecute = false,
         };
         start.ArgumentList.Add(GameBinary.Path);
+        if (!args.Contains("--offline") && !args.Contains("--icon-feed"))
+        {
+            start.ArgumentList.Add("--icon-feed");
+            start.ArgumentList.Add($"http://127.0.0.1:{LoopbackFeedServer.FreePort()}/feed.json");
+        }
         foreach (var a in args) start.ArgumentList.Add(a);
         if (display == null) start.Environment.Remove("DISPLAY");
         else start.Environment["DISPLAY"] = display;

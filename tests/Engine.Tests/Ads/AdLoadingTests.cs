@@ -51,6 +51,22 @@ public sealed class AdLoadingTests
     }
 
     [Fact]
+    public void Only_the_latest_loads_are_kept_however_long_the_session()
+    {
+        var t = new AdTestWorld();
+        var ad = new InterstitialAd(t.Sdk, "unit");
+        for (int i = 0; i < AdsSdk.KeptLoads * 3 + 5; i++)
+        {
+            ad.LoadAd(new AdRequestBuilder().AddKeyword($"load {i}").Build());
+            t.Dispatcher.RunAll();
+        }
+
+        Assert.Equal(AdsSdk.KeptLoads, t.Sdk.Loads.Count);
+        Assert.Equal(["load 196"], t.Sdk.Loads[^1].Request.Keywords);
+        Assert.Equal(["load 133"], t.Sdk.Loads[0].Request.Keywords);
+    }
+
+    [Fact]
     public void A_request_keeps_what_was_added_before_it_was_built()
     {
         var builder = new AdRequestBuilder().AddKeyword("game").AddExtra("npa", "1");

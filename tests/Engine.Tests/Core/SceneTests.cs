@@ -108,4 +108,24 @@ public class SceneTests
         Assert.True(load.IsDone);
         Assert.Null(world.Objects.Find("menu"));
     }
+
+    [Fact]
+    public void A_key_held_as_the_scene_changes_counts_in_the_new_scene_only_once_pressed_again()
+    {
+        var world = new World();
+        world.Scenes.Table = new SceneTable().Add("menu", Menu).Add("nested", Nested);
+        world.Scenes.LoadNow(0);
+        world.Input.SetKey(Key.Escape, true);
+        world.Step(0.016f);
+        Assert.True(world.Input.WasPressed(Key.Escape));
+        world.Scenes.Load(1);
+        world.Step(3, 0.016f);                          // still held in the new scene
+        Assert.False(world.Input.IsDown(Key.Escape));
+        world.Input.SetKey(Key.Escape, false);
+        world.Step(0.016f);
+        Assert.False(world.Input.WasReleased(Key.Escape));
+        world.Input.SetKey(Key.Escape, true);
+        world.Step(0.016f);
+        Assert.True(world.Input.BackPressed);
+    }
 }

@@ -214,16 +214,7 @@ public class NavGridTests
             }
         }
         Run();
-        // The runtime may recompile a hot method during one round and allocate for it; a real allocation
-        // per query shows in every round, so the best of three rounds must be zero.
-        long best = long.MaxValue;
-        for (int round = 0; round < 3; round++)
-        {
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            Run();
-            best = Math.Min(best, GC.GetAllocatedBytesForCurrentThread() - before);
-        }
-        Assert.Equal(0, best);
+        Assert.Equal(0, Allocations.BestOfThree(Run));
     }
 
     static float NavMathDistance(Vector3 a, Vector3 b) => new Vector2(a.X - b.X, a.Z - b.Z).Length();

@@ -56,6 +56,31 @@ public sealed class EngineLogTests : IDisposable
         Assert.Contains("[error] no audio device", _console.ToString());
     }
 
+    [Fact]
+    public void The_log_is_capped_with_one_previous_file_kept_across_runs_and_within_one()
+    {
+        const long cap = 4096;
+        string path = _folder.PathOf("ninjawaves.log");
+        for (int run = 0; run < 3; run++)
+        {
+            using var log = new EngineLog(path, _console, cap);
+            for (int i = 0; i < 120; i++)
+                log.Info($"run {run} line {i}");
+        }
+
+        string[] files = Directory.GetFiles(_folder.Root).Select(Path.GetFileName).Order().ToArray()!;
+        Assert.Equal(["ninjawaves.log", "ninjawaves.log.1"], files);
+        long current = new FileInfo(path).Length, previous = new FileInfo(path + EngineLog.PreviousSuffix).Length;
+        Assert.InRange(current, 1, cap);
+        Assert.InRange(previous, cap, cap + 200);
+        // Nothing between the previous file and the current one is lost: the lines run on without a gap.
+        var lines = File.ReadAllLines(path + EngineLog.PreviousSuffix).Concat(File.ReadAllLines(path))
+            .Select(line => line[(line.IndexOf("[info] ", StringComparison.Ordinal) + 7)..]).ToArray();
+        Assert.Equal("run 2 line 119", lines[^1]);
+        int first = Array.IndexOf(Enumerable.Range(0, 360).Select(n => $"run {n / 120} line {n % 120}").ToArray(), lines[0]);
+        Assert.Equal(Enumerable.Range(first, 360 - first).Select(n => $"run {n / 120} line {n % 120}"), lines);
+    }
+
     [Theory]
     [InlineData("a folder in the way")]
     [InlineData("a file where a folder should be")]

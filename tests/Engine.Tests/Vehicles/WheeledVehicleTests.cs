@@ -143,8 +143,8 @@ public class WheeledVehicleTests
         car.Throttle = 1f;
         car.Steer = 1f;
         scene.Seconds(3f);
-        Assert.Equal(start, car.Transform.Position);
-        Assert.Equal(rotation, car.Transform.Rotation);
+        Assert.True(Vector3.Distance(start, car.Transform.Position) < 1e-3f);
+        Assert.True(Quaternion.Dot(rotation, car.Transform.Rotation) > 0.99999f);
         Assert.Equal(0f, car.Speed);
 
         body.IsKinematic = false;

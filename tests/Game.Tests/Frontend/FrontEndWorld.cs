@@ -2,6 +2,7 @@ using System.Numerics;
 using NinjaWaves.Engine;
 using NinjaWaves.Engine.Ads;
 using NinjaWaves.Engine.Platform;
+using NinjaWaves.Engine.Platform.Web;
 using NinjaWaves.Engine.Toolkit2D;
 using NinjaWaves.Engine.UI;
 
@@ -21,7 +22,7 @@ sealed class FrontEndWorld
     public readonly MemoryLog Log;
     public readonly RecordingLinkOpener Links;
 
-    public FrontEndWorld(NetworkReachability network = NetworkReachability.ViaLocalAreaNetwork, ISettingsStore? settings = null, SceneTable? scenes = null)
+    public FrontEndWorld(NetworkReachability network = NetworkReachability.ViaLocalAreaNetwork, ISettingsStore? settings = null, SceneTable? scenes = null, IWebRequests? web = null)
     {
         GameRun.Reset();
         var headless = PlatformServices.Headless();
@@ -31,6 +32,7 @@ sealed class FrontEndWorld
         World = new World(new PlatformServices
         {
             Log = Log, Settings = settings ?? headless.Settings, Network = Network, Links = Links, App = headless.App, Random = headless.Random,
+            Web = web ?? headless.Web,
         });
         World.Input.ScreenSize = new Vector2(1280, 720);
         Sdk = World.GetService<AdsSdk>();
@@ -39,9 +41,9 @@ sealed class FrontEndWorld
     }
 
     /// <summary>A returning player: policy accepted and the given consent answer (0 for none).</summary>
-    public static FrontEndWorld Returning(int consent = 1, NetworkReachability network = NetworkReachability.ViaLocalAreaNetwork, SceneTable? scenes = null)
+    public static FrontEndWorld Returning(int consent = 1, NetworkReachability network = NetworkReachability.ViaLocalAreaNetwork, SceneTable? scenes = null, IWebRequests? web = null)
     {
-        var game = new FrontEndWorld(network, scenes: scenes);
+        var game = new FrontEndWorld(network, scenes: scenes, web: web);
         game.Settings.SetInt(GameKeys.privacy, 2);
         if (consent != 0) game.Settings.SetInt(GameKeys.ConsentSet, consent);
         return game;

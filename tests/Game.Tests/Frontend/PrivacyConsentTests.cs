@@ -43,7 +43,6 @@ public sealed class PrivacyConsentTests
     [Theory]
     [InlineData("Personalised", 1)]
     [InlineData("NonPersonalised", 2)]
-    [InlineData("Accept", 1)]
     public void Each_button_of_the_privacy_box_answers_and_closes_it(string button, int consent)
     {
         var game = new FrontEndWorld();

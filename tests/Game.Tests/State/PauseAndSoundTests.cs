@@ -73,7 +73,7 @@ public sealed class PauseAndSoundTests
     }
 
     [Fact]
-    public void Resume_after_a_loss_during_pause_keeps_the_game_frozen()
+    public void Resume_after_a_loss_during_pause_brings_the_failure_box_in_and_freezes_behind_it()
     {
         var scene = new GameplayFixture(2);
         scene.Track.pausetime();
@@ -84,11 +84,12 @@ public sealed class PauseAndSoundTests
         scene.Track.resumefunc();
         scene.Run(2f);
 
-        Assert.True(scene.Track.pause);
+        Assert.False(scene.Track.pause);
         Assert.Equal(0f, scene.World.Time.TimeScale);
         Assert.True(scene.Audio.Paused);
         Assert.False(scene.ControlsShown);
-        Assert.Equal(20f, scene.Y("Crashed"));
+        Assert.Equal(0f, scene.Y("Crashed"));
+        Assert.Equal(20f, scene.Named("Resume").Transform.Position.Y, 3);
     }
 
     [Theory]
@@ -116,16 +117,38 @@ public sealed class PauseAndSoundTests
     }
 
     [Fact]
-    public void The_back_key_opens_the_exit_dialog_and_no_closes_it_with_the_controls_back()
+    public void The_pause_menus_quit_opens_the_exit_dialog_and_the_back_key_answers_no_back_to_the_pause_menu()
     {
         var scene = new GameplayFixture(2);
         scene.Run(1f);
+        scene.Track.pausetime();
+        scene.Run(0.6f);
+        scene.Named("quitBtn").GetComponent<NinjaWaves.Engine.UI.UIButton>()!.Click();
+        scene.Run(0.6f);
+        Assert.Equal(0f, scene.Y("MainBox"));
+        Assert.False(scene.Track.starttime);
 
         scene.World.Input.SetKey(NinjaWaves.Engine.Key.Escape, true);
         scene.Step();
         scene.World.Input.SetKey(NinjaWaves.Engine.Key.Escape, false);
+        scene.Run(1.6f);
+        Assert.Equal(20f, scene.Named("MainBox").Transform.Position.Y, 3);
+        Assert.True(scene.Track.pause);
+        Assert.Equal(0f, scene.Y("Resume"));
+        Assert.False(scene.ControlsShown);
+
+        scene.Track.showExitDialog();
+        scene.Track.yesfunc();
+        Assert.True(scene.World.Platform.App.QuitRequested);
+    }
+
+    [Fact]
+    public void The_exit_dialog_opened_during_play_gives_the_controls_back_on_no()
+    {
+        var scene = new GameplayFixture(2);
+        scene.Run(1f);
+        scene.Track.showExitDialog();
         scene.Run(0.6f);
-        Assert.Equal(0f, scene.Y("MainBox"));
         Assert.False(scene.ControlsShown);
         Assert.False(scene.Track.starttime);
 
@@ -134,9 +157,6 @@ public sealed class PauseAndSoundTests
         Assert.Equal(20f, scene.Named("MainBox").Transform.Position.Y, 3);
         Assert.True(scene.ControlsShown);
         Assert.True(scene.Track.starttime);
-
-        scene.Track.yesfunc();
-        Assert.True(scene.World.Platform.App.QuitRequested);
     }
 
     [Fact]

@@ -23,6 +23,10 @@ public static class GameSounds
     static readonly Lazy<AudioClip> _buttonClick = Mono("button click", InterfaceSounds.ButtonClick);
     static readonly Lazy<AudioClip> _coinTick = Mono("coin tick", InterfaceSounds.CoinTick);
     static readonly Lazy<AudioClip> _countdownBeep = Mono("countdown beep", InterfaceSounds.CountdownBeep);
+    static readonly Lazy<AudioClip> _engine = Mono("engine", VehicleSounds.EngineLoop);
+    static readonly Lazy<AudioClip> _horn = Mono("horn", VehicleSounds.Horn);
+    static readonly Lazy<AudioClip> _checkpoint = Mono("checkpoint", VehicleSounds.Checkpoint);
+    static readonly Lazy<AudioClip> _train = Mono("train", VehicleSounds.Train);
     static readonly Lazy<AudioClip>[] _woodCracks = Variants("wood crack", PropSounds.WoodCrack);
     static readonly Lazy<AudioClip>[] _clatters = Variants("clatter", PropSounds.Clatter);
     static readonly Lazy<AudioClip>[] _booms = Variants("barrel boom", PropSounds.Boom);
@@ -74,6 +78,18 @@ public static class GameSounds
 
     /// <summary>One beep of a countdown.</summary>
     public static AudioClip CountdownBeep() => _countdownBeep.Value;
+
+    /// <summary>An engine idling, one second that loops; played faster as the vehicle speeds up.</summary>
+    public static AudioClip Engine() => _engine.Value;
+
+    /// <summary>A car horn.</summary>
+    public static AudioClip Horn() => _horn.Value;
+
+    /// <summary>A checkpoint ring passed.</summary>
+    public static AudioClip Checkpoint() => _checkpoint.Value;
+
+    /// <summary>A train's horn and the clatter of its wheels.</summary>
+    public static AudioClip Train() => _train.Value;
 
     /// <summary>A crate or barrel splintering apart, in three variants (a fresh array: the props reorder theirs).</summary>
     public static AudioClip[] WoodCracks() => Values(_woodCracks);

@@ -34,7 +34,12 @@ public static class BadgePainter
             p.FillPolygon(IconPainter.Star(c, c, size * 0.46f, size * 0.2f, 5, -90f), MenuPalette.GoldDark);
             p.FillPolygon(IconPainter.Star(c, c - size * 0.02f, size * 0.38f, size * 0.16f, 5, -90f), MenuPalette.Gold);
         }
-        else p.FillPolygon(IconPainter.Star(c, c, size * 0.44f, size * 0.19f, 5, -90f), MenuPalette.Indigo.WithAlpha(0.9f));
+        else
+        {
+            // An empty socket: a gold rim around a dark hollow, plain to see on the indigo tile.
+            p.FillPolygon(IconPainter.Star(c, c, size * 0.46f, size * 0.2f, 5, -90f), MenuPalette.GoldDark);
+            p.FillPolygon(IconPainter.Star(c, c + size * 0.01f, size * 0.33f, size * 0.14f, 5, -90f), MenuPalette.Ink.WithAlpha(0.92f));
+        }
         return texture;
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using NinjaWaves.Engine;
+using NinjaWaves.Engine.UI;
 
 namespace NinjaWaves.Game.Content;
 
@@ -16,10 +17,13 @@ public static class ExitDialogBuilder
         var box = UiKit.Panel(world, canvas, "MainBox", new Vector2(0f, HiddenY), new Vector2(4.4f, 2.4f), UiPalette.Panel, radius: 0.2f, outline: true, blocks: true).Owner;
         MenuUi.Title(world, box, "title", "Leave the dojo?", new Vector2(0f, 0.68f), 0.3f, MenuPalette.Gold);
         UiKit.Label(world, box, "text", "Quit Ninja Waves? Your progress is saved.", new Vector2(0f, 0.16f), 0.15f, MenuPalette.Paper, shadow: false);
-        MenuUi.Button(world, box, "yes", "YES", new Vector2(-0.95f, -0.6f), MenuArt.SmallButtonSize, MenuArt.SmallButton)
+        MenuUi.Button(world, box, "yes", "QUIT", new Vector2(-0.95f, -0.6f), MenuArt.SmallButtonSize, MenuArt.SmallButton)
             .OnClick.AddListener(menu, nameof(MainMenuEffects.yesfunc));
-        MenuUi.Button(world, box, "no", "NO", new Vector2(0.95f, -0.6f), MenuArt.SmallButtonSize, MenuArt.SmallGoldButton, goldFace: true)
-            .OnClick.AddListener(menu, nameof(MainMenuEffects.nofunc));
+        var no = MenuUi.Button(world, box, "no", "NO", new Vector2(0.95f, -0.6f), MenuArt.SmallButtonSize, MenuArt.SmallGoldButton, goldFace: true);
+        no.OnClick.AddListener(menu, nameof(MainMenuEffects.nofunc));
+        var focus = box.AddComponent<FocusGroup>();
+        focus.First = no;
+        focus.BackButton = no;
         return box;
     }
 }

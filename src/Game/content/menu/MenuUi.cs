@@ -24,6 +24,7 @@ public static class MenuUi
         image.Sprite = face;
         image.Size = size;
         var button = image.Owner.AddComponent<UIButton>();
+        button.HighlightRoundness = 0.45f;
         UiKit.Label(world, image.Owner, "caption", caption, new Vector2(0f, size.Y * 0.04f), captionSize ?? size.Y * 0.42f, goldFace ? MenuPalette.Ink : MenuPalette.Gold, bold: true, shadow: !goldFace);
         return button;
     }

@@ -27,6 +27,8 @@ public enum HudIcon
     Home,
     /// <summary>Round button: next.</summary>
     Next,
+    /// <summary>Round button: a star, for rating the game.</summary>
+    Rate,
     /// <summary>Glyph: clock face.</summary>
     Clock,
     /// <summary>Glyph: masked enemy head.</summary>

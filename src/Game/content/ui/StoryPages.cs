@@ -4,7 +4,9 @@ namespace NinjaWaves.Game.Content;
 
 /// <summary>
 /// The first level's picture story: fourteen painted pages, each with one line of text, telling how a young
-/// ninja defends his village. Page 0 is up when the story opens; each tap shows the next. Painted once per run.
+/// ninja defends his village. Page 0 is up when the story opens; each tap shows the next. Painted once per run,
+/// the pages side by side on worker threads; <see cref="PaintInBackground"/> starts that ahead of the gameplay
+/// scene's build, which would otherwise wait for the painting.
 /// </summary>
 public static class StoryPages
 {
@@ -31,21 +33,30 @@ public static class StoryPages
     ];
 
     static readonly Lazy<Sprite[]> Pages = new(PaintAll);
+    static int _painting;
 
     /// <summary>The fourteen pages, in story order.</summary>
     public static Sprite[] All => Pages.Value;
 
+    /// <summary>Starts painting the pages on worker threads (once per run); <see cref="All"/> waits for what is left.</summary>
+    public static void PaintInBackground()
+    {
+        if (Interlocked.Exchange(ref _painting, 1) == 1) return;
+        // A failure is kept by the lazy value and thrown where the pages are asked for.
+        _ = Task.Run(() => Pages.Value);
+    }
+
     static Sprite[] PaintAll()
     {
         var pages = new Sprite[Lines.Length];
-        for (int i = 0; i < pages.Length; i++)
+        Parallel.For(0, pages.Length, i =>
         {
             var texture = new Texture2D(PageWidth, PageHeight, $"story page {i}");
             var art = new StoryPainter(texture);
             PaintPage(art, i);
             art.Frame();
             pages[i] = Sprite.Create(texture);
-        }
+        });
         return pages;
     }
 

@@ -91,6 +91,7 @@ public static class UiKit
         var image = Picture(world, parent, name, at, size, icon);
         image.RaycastTarget = true;
         var button = image.Owner.AddComponent<UIButton>();
+        button.HighlightRoundness = 0.5f;
         if (target != null && method != null) button.OnClick.AddListener(target, method);
         return button;
     }
@@ -102,6 +103,7 @@ public static class UiKit
         face.OutlineColor = main ? UiPalette.GoldDark : UiPalette.Gold;
         face.OutlineWidth = 0.025f;
         var button = face.Owner.AddComponent<UIButton>();
+        button.HighlightRoundness = 0.45f;
         button.OnClick.AddListener(target, method);
         Picture(world, face.Owner, "icon", new Vector2(-width * 0.5f + 0.27f, 0f), 0.4f, icon);
         // Centred in the part of the face right of the icon; narrow buttons get a smaller caption.

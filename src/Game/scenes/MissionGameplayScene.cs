@@ -1,0 +1,118 @@
+using System.Numerics;
+using NinjaWaves.Engine;
+using NinjaWaves.Engine.Vehicles;
+using NinjaWaves.Game.Content;
+
+namespace NinjaWaves.Game;
+
+/// <summary>
+/// Builds mission gameplay (build index 2 of the mission frame): the level controller on "Track" with the
+/// missions' kill targets set out of reach (no mission is won by kills), the driving HUD, the boxes,
+/// "PakingPoint" with the level-win controller, the driving lesson and the fade, the sun and the sounds,
+/// and the ten mission roots — only the chosen mission's is filled, so the town is built once.
+/// </summary>
+public static class MissionGameplayScene
+{
+    /// <summary>Names of the mission roots, "Mission1" to "Mission10".</summary>
+    public static string RootName(int mission) => $"Mission{mission}";
+
+    /// <summary>A kill target no mission reaches: the shared kill test must not win a mission with no enemies.</summary>
+    public const int NoKillTarget = -1;
+
+    /// <summary>Builds the scene, yielding its progress.</summary>
+    public static IEnumerable<float> Build(World world)
+    {
+        var context = new GameplayContext(world);
+        var trackObject = world.Create(LevelController.TrackName);
+        context.Track = trackObject;
+        var track = trackObject.AddComponent<trackGameObjects>();
+        track.levelEnemies = Enumerable.Repeat(NoKillTarget, MissionTable.Count).ToArray();
+        var run = trackObject.AddComponent<MissionRun>();
+        run.track = track;
+
+        var controls = MissionHudBuilder.Build(context, track, out var speed);
+        MissionBoxes.Build(context, track);
+        var parking = world.Create("PakingPoint");
+        parking.AddComponent<collisionDetector>().track = trackObject;
+        context.Named["PakingPoint"] = parking;
+        MissionStoryBuilder.Build(context, track);
+        var sounds = Sounds(world);
+        Sun(world);
+        yield return 0.2f;
+
+        int mission = world.Settings.GetInt(GameKeys.levelCondiotions);
+        int vehicle = Math.Clamp(world.Settings.GetInt(GameKeys.busConditions), 1, 3);
+        var roots = new SceneObject[MissionTable.Count];
+        MissionParts? parts = null;
+        for (int i = 1; i <= roots.Length; i++)
+        {
+            var root = world.Create(RootName(i));
+            root.SetActive(false);
+            roots[i - 1] = root;
+            if (i != mission) continue;
+            parts = i switch
+            {
+                1 => Mission1Builder.Build(context, root, track, vehicle),
+                _ => null,
+            };
+            yield return 0.8f;
+        }
+        track.levelB = roots;
+
+        var camera = world.Create("rccCam");
+        camera.Tag = Camera.MainCameraTag;
+        var lens = camera.AddComponent<Camera>();
+        lens.FieldOfView = 60f;
+        lens.Far = 700f;
+        track.rccCam = camera;
+        if (parts != null)
+        {
+            track.gamePlayers = parts.Vehicles;
+            run.destination = parts.Destination;
+            var chase = camera.AddComponent<ChaseCamera>();
+            chase.Target = parts.Vehicles[0].Transform;
+            chase.Distance = 8f;
+            chase.Height = 3.2f;
+            chase.LookHeight = 1.4f;
+            var driver = trackObject.AddComponent<MissionDriver>();
+            driver.track = track;
+            driver.vehicles = parts.Vehicles;
+            driver.throttle = controls.Throttle;
+            driver.brake = controls.Brake;
+            driver.horn = controls.Horn;
+            driver.cameraButton = controls.CameraButton;
+            driver.wheel = controls.Wheel;
+            driver.arrows = controls.Arrows;
+            driver.speedText = speed;
+            driver.hornSound = sounds.Horn;
+            driver.chase = chase;
+            var engine = parts.Vehicles[0].AddComponent<AudioSource>();
+            engine.Clip = GameSounds.Engine();
+            engine.Loop = true;
+            engine.Volume = 0.45f;
+            engine.PlayOnEnable = true;
+            driver.engineSound = engine;
+        }
+        yield return 1f;
+    }
+
+    static (AudioSource Horn, AudioSource Collect) Sounds(World world)
+    {
+        var collect = world.Create("collectSound").AddComponent<AudioSource>();
+        collect.Clip = GameSounds.Checkpoint();
+        var horn = world.Create("hornSound").AddComponent<AudioSource>();
+        horn.Clip = GameSounds.Horn();
+        return (horn, collect);
+    }
+
+    static void Sun(World world)
+    {
+        var look = world.GetService<RenderWorld>().Settings;
+        look.Reset();
+        var sun = world.Create("sun");
+        sun.Transform.EulerAngles = new Vector3(48f, -35f, 0f);
+        var light = sun.AddComponent<Light>();
+        light.Color = Color.FromHex("#fff2d8");
+        look.Sun = light;
+    }
+}
