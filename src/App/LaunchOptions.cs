@@ -97,7 +97,7 @@ public sealed record LaunchOptions
                 case "--fps": if (Int(arg, Value(), 0, 1000, out int fps, out error)) o = o with { FrameRate = fps }; break;
                 case "--frames": if (Int(arg, Value(), 1, 1_000_000, out int frames, out error)) o = o with { Frames = frames }; break;
                 case "--seed": if (Int(arg, Value(), int.MinValue, int.MaxValue, out int seed, out error)) o = o with { Seed = seed }; break;
-                case "--level": if (Int(arg, Value(), 1, 1000, out int level, out error)) o = o with { Level = level }; break;
+                case "--level": if (Int(arg, Value(), 1, 10, out int level, out error)) o = o with { Level = level }; break;
                 case "--bench": if (Int(arg, Value(), 1, 3600, out int bench, out error)) o = o with { BenchSeconds = bench }; break;
                 case "--data-dir": if (Text(arg, Value(), out string? dir, out error)) o = o with { DataDir = dir }; break;
                 case "--screenshot": if (Text(arg, Value(), out string? shot, out error)) o = o with { ScreenshotPath = shot }; break;

@@ -24,6 +24,18 @@ public sealed class CommandLineTests
     }
 
     [Theory]
+    [InlineData("11")]
+    [InlineData("0")]
+    public void A_level_outside_1_to_10_is_one_line_and_the_usage_exit_code(string level)
+    {
+        using var run = ProgramRun.Start(null, "--level", level);
+        Assert.Equal(64, run.WaitForExit());
+        var lines = run.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Single(lines);
+        Assert.Contains("--level needs a whole number from 1 to 10", lines[0]);
+    }
+
+    [Theory]
     [InlineData("a file")]
     [InlineData("under a file")]
     [InlineData("not writable")]

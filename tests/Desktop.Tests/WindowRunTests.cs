@@ -12,6 +12,8 @@ public sealed class WindowRunTests
         using var display = VirtualDisplay.Start();
         using var data = new TempFolder();
         var shot = data.File("frame.png");
+        // A returning player: on a first run --level waits for the privacy answer.
+        if (extra.Length > 0) File.WriteAllText(data.File("settings.json"), "{\"privacy\": 2, \"ConsentSet\": 1}");
         using var run = ProgramRun.Start(display.Name, ["--data-dir", data.Path, "--screenshot", shot, "--frames", "20", .. extra.Split(' ', StringSplitOptions.RemoveEmptyEntries)]);
         Assert.Equal(0, run.WaitForExit());
         // With no sound device the audio layer's own complaints stay off the terminal.
