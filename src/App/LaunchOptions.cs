@@ -29,7 +29,13 @@ public sealed record LaunchOptions
                               (or starts in --level's) and fights; with --bench, times each stage
           --debug             verbose logging and a frame-rate counter
 
-        Keys: F11 or Alt+Enter full screen, F12 screenshot to the pictures folder, Escape back.
+        Keys: WASD or arrows move (Shift runs), Q and E turn the camera, J sword, K shurikens,
+              L switch weapon, Space power attack, Escape pause and resume (back in menus).
+              Menus: arrows or Tab move the highlight, Enter or Space press it, Escape goes back.
+              The story: Enter, Space, the right arrow or a click turn the page; Escape skips it.
+              F11 or Alt+Enter full screen, F12 screenshot to the pictures folder.
+        Gamepad: left stick moves, X sword, Y shurikens, B switch weapon, A power attack,
+              Back or Start pause and resume. Menus: D-pad or stick move, A presses, B goes back.
         """;
 
     // An 8K screen; beyond it a software-drawn window takes gigabytes for nothing.

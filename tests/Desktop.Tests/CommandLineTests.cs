@@ -10,6 +10,9 @@ public sealed class CommandLineTests
         Assert.Equal(0, run.WaitForExit());
         foreach (var option in new[] { "--windowed", "--fullscreen", "--width", "--height", "--fps", "--offline", "--data-dir", "--screenshot", "--frames", "--seed", "--level", "--debug", "--bench" })
             Assert.Contains(option, run.Output);
+        // The keys and the gamepad's buttons, as the game binds them.
+        foreach (var key in new[] { "K shurikens", "J sword", "L switch weapon", "Escape pause", "F12 screenshot", "Gamepad:", "Y shurikens", "A presses" })
+            Assert.Contains(key, run.Output);
         Assert.Equal("", run.Errors);
     }
 

@@ -50,10 +50,11 @@ public sealed class WindowRunTests
     }
 
     [XvfbFact]
-    public void AfterAResizeF12SavesAFrameOfTheNewSizeIntoThePicturesFolder()
+    public void AfterAResizeF12SavesOneFrameOfTheNewSizeIntoThePicturesFolderAndNoneElsewhere()
     {
         using var display = VirtualDisplay.Start();
         using var data = new TempFolder();
+        var started = DateTime.UtcNow.AddSeconds(-1);
         using var run = ProgramRun.Start(display.Name, "--data-dir", data.Path, "--fps", "30");
         var screen = GameScreen.Find(display.Name, run, data);
         screen.WaitFor("the privacy box", FirstRunTests.PrivacyCard, FirstRunTests.IsCardIndigo);
@@ -68,6 +69,10 @@ public sealed class WindowRunTests
             shots = Directory.GetFiles(data.Path, "NinjaWaves-*.png");
         }
         Assert.Single(shots);
+        // One picture: the native layer's own F12 capture lands nowhere the player would find it.
+        Thread.Sleep(500);
+        Assert.Single(Directory.GetFiles(data.Path, "*.png", SearchOption.AllDirectories), f => !Path.GetFileName(f).StartsWith("capture-", StringComparison.Ordinal));
+        Assert.DoesNotContain(Directory.GetFiles(Directory.GetCurrentDirectory(), "screenshot*.png"), f => File.GetLastWriteTimeUtc(f) >= started);
         // Let a slow write finish.
         Thread.Sleep(300);
         Assert.Equal((960, 540), PngProbe.Size(shots[0]));

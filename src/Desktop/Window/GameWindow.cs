@@ -59,7 +59,9 @@ public sealed class GameWindow
         var display = world.GetService<DisplayPreferences>();
         if (FramePacing.Choose(_options, world.Platform.App, display.VSync).VSync) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
+        using var nativeCaptures = NativeCaptureFolder.Enter();
         Raylib.InitWindow(_options.Width, _options.Height, WindowOptions.Title);
+        nativeCaptures.Leave();
         // The display check made a context like this one just before; should the display fail since,
         // every later GL call would crash the process, and there is no window to close.
         if (!Raylib.IsWindowReady())
