@@ -8,10 +8,12 @@ static class Program
     [
         ("fight", FightBench.Run),
         ("frame", FrameLoopBench.Run),
+        ("icons", IconAdsBench.Run),
         ("levels", LevelGeometryCensus.Run),
         ("load", LoadBench.Run),
         ("navigation", NavigationBench.Run),
         ("physics", PhysicsBench.Run),
+        ("props", PropBreakBench.Run),
         ("vehicles", VehicleBench.Run),
     ];
 
