@@ -12,8 +12,8 @@ namespace NinjaWaves.Engine.Vehicles;
 /// the car rolls out gently and, once nearly still, holds where it is.
 /// The forces are impulses applied before each step (a force given to the physics would act a step late and
 /// make the springs ring). While the body is kinematic nothing is applied: the car holds still, and drives
-/// again as soon as it is released. A parked car with no input lets the physics put it to sleep. It turns on its
-/// body's <see cref="RigidBody.Interpolate"/>.
+/// again as soon as it is released. A car left standing with no throttle for a second is put to sleep (the physics
+/// skips it) until it is driven or hit. It turns on its body's <see cref="RigidBody.Interpolate"/>.
 /// </summary>
 public sealed class WheeledVehicle : Component
 {
@@ -21,6 +21,10 @@ public sealed class WheeledVehicle : Component
     const float StandstillSpeed = 1f;
     /// <summary>Share of the top speed over which the motor fades out, so speed settles at the top instead of bouncing off it.</summary>
     const float TopSpeedFade = 0.08f;
+    /// <summary>A car this still (m/s, and rad/s) with no one driving for <see cref="ParkSteps"/> steps is put to sleep.</summary>
+    const float ParkedSpeed = 0.1f;
+    /// <summary>Steps a car must stand still, with no throttle and all wheels down, before it sleeps (one second).</summary>
+    const int ParkSteps = 50;
     /// <summary>Rounds of tyre pushes per step; each mends what the ones before left of the slip.</summary>
     const int GripRounds = 4;
 
@@ -56,6 +60,7 @@ public sealed class WheeledVehicle : Component
 
     RigidBody? _body;
     Vector3 _appliedCenter = new(float.NaN);
+    int _stillSteps;
 
     /// <summary>Speed along the vehicle's forward (+z), in m/s; negative while reversing.</summary>
     public float Speed { get; private set; }
@@ -91,7 +96,7 @@ public sealed class WheeledVehicle : Component
         bool kinematic = _body.IsKinematic;
         // Nothing to do for a car asleep with no one driving; touching it would wake it every step.
         bool idle = throttle == 0f && MathF.Abs(Speed) < StandstillSpeed;
-        if (!kinematic && idle && _body.IsSleeping) return;
+        if (!kinematic && idle && (_body.IsSleeping || Parked(idle))) return;
         Grounded = Suspension(up, dt, apply: !kinematic, wake: !idle);
         if (kinematic)
         {
@@ -99,6 +104,27 @@ public sealed class WheeledVehicle : Component
             return;
         }
         Drive(throttle, brake, up, forward, dt, wake: !idle);
+    }
+
+    // The springs push every step, which keeps the physics from ever seeing the car rest: a car left standing
+    // on all its wheels is put to sleep by hand, and costs nothing until it is driven or something hits it.
+    // True when it was sent to sleep now; that step pushes nothing, or the push would keep it awake.
+    bool Parked(bool idle)
+    {
+        var body = _body!;
+        bool still = idle && body.Velocity.Length() < ParkedSpeed && body.AngularVelocity.Length() < ParkedSpeed && AllGrounded();
+        _stillSteps = still ? _stillSteps + 1 : 0;
+        if (_stillSteps < ParkSteps) return false;
+        _stillSteps = 0;
+        body.Sleep();
+        return true;
+    }
+
+    bool AllGrounded()
+    {
+        for (int i = 0; i < Wheels.Count; i++)
+            if (!Wheels[i].Grounded) return false;
+        return Wheels.Count > 0;
     }
 
     void ReadInput(out float throttle, out float steer, out float brake)

@@ -262,4 +262,35 @@ public class WheeledVehicleTests
         Assert.True(car.Speed > 6f, $"only {car.Speed} m/s");
         Assert.True(car.Transform.Position.Z > parked.Z + 8f);
     }
+
+    [Fact]
+    public void Left_standing_it_falls_asleep_where_it_is_and_wakes_to_the_throttle_or_a_knock()
+    {
+        var (scene, car) = Parked();
+        var body = car.GetComponent<RigidBody>()!;
+        scene.Seconds(1.5f);
+        Assert.True(body.IsSleeping);
+        var parked = car.Transform.Position;
+        scene.Seconds(2f);
+        Assert.True(body.IsSleeping);
+        Assert.True(Vector3.Distance(parked, car.Transform.Position) < 1e-3f);
+
+        car.Throttle = 1f;
+        scene.Seconds(1f);
+        Assert.False(body.IsSleeping);
+        Assert.True(car.Speed > 2f);
+
+        car.Throttle = 0f;
+        scene.Seconds(6f);
+        Assert.True(body.IsSleeping);
+        var ball = scene.World.Create("Ball");
+        ball.Transform.Position = car.Transform.Position + new Vector3(0f, 4f, 0f);
+        ball.AddComponent<RigidBody>().Mass = 50f;
+        ball.AddComponent<SphereCollider>().Radius = 0.4f;
+        bool woken = false;
+        scene.Seconds(2f, () => woken |= !body.IsSleeping);
+        Assert.True(woken, "the knock did not wake it");
+        Assert.True(car.Grounded);
+        Assert.True(car.Transform.Up.Y > 0.99f);
+    }
 }
