@@ -35,6 +35,10 @@ public sealed class LaunchOptionsTests
     [InlineData("--frames", "0", "--frames")]
     [InlineData("--data-dir", "", "--data-dir")]
     [InlineData("--color", "red", "--color")]
+    // Ten levels (and ten missions).
+    [InlineData("--level", "0", "--level")]
+    [InlineData("--level", "11", "--level")]
+    [InlineData("--level", "-2", "--level")]
     [InlineData("--icon-feed", "file:///etc/passwd", "--icon-feed")]
     [InlineData("--icon-feed", "feed.json", "--icon-feed")]
     // A value that is the next option means the value was forgotten.

@@ -15,6 +15,7 @@ public sealed class BackKeyTests
     [Theory]
     [InlineData(Key.Escape)]
     [InlineData(Key.PadBack)]
+    [InlineData(Key.PadStart)]
     public void In_play_the_back_key_pauses_and_a_second_press_resumes(Key key)
     {
         var scene = new GameplayFixture(3, 3);
