@@ -163,6 +163,7 @@ public sealed class GameWindow
             else Raylib.ClearWindowState(ConfigFlags.VSyncHint);
         }
         _pacing = pacing;
+        _log.Info($"Frame pacing: {(pacing.VSync ? "vsync" : "no vsync")}, {(pacing.FramesPerSecond > 0 ? $"at most {pacing.FramesPerSecond}" : "no cap")} (display {_displayHz} Hz).");
     }
 
     // F11 and Alt+Enter flip the player's full-screen choice; the options screen shows it the same way.
