@@ -24,7 +24,7 @@ public sealed class WindUpTell : Component
     /// <summary>The ting of a tell.</summary>
     public AudioClip? sound;
     /// <summary>Width of a glint at its brightest, in metres.</summary>
-    public float glintSize = 0.55f;
+    public float glintSize = 1f;
 
     Animator? _animator;
     Health? _health;
