@@ -33,6 +33,7 @@ public sealed class RigidBody : Component
     Quaternion _previousRotation;
     bool _hasPrevious, _blended;
     int _blendVersion;
+    Vector3 _blendPosition;
     PhysicsWorld? _physics;
 
     /// <summary>The physics body while the component is enabled.</summary>
@@ -234,6 +235,20 @@ public sealed class RigidBody : Component
     /// <summary>Wakes a sleeping body (it moves again from the next step).</summary>
     public void WakeUp() => Body?.Native.SetActivationState(true);
 
+    /// <summary>
+    /// Puts a body at rest to sleep now (while sleeping allows it): the physics skips it until something touches it or
+    /// <see cref="WakeUp"/> is called. For bodies that hold themselves up (a parked car on its springs), which the
+    /// physics would never see rest.
+    /// </summary>
+    public void Sleep()
+    {
+        if (Body == null || _isKinematic || !Physics.AllowSleeping) return;
+        var native = Body.Native;
+        native.Velocity = JVector.Zero;
+        native.AngularVelocity = JVector.Zero;
+        native.SetActivationState(false);
+    }
+
     /// <summary>Pushes the body at its centre of mass.</summary>
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force) => Apply(force, null, mode);
 
@@ -372,6 +387,7 @@ public sealed class RigidBody : Component
         body.WritePose(Vector3.Lerp(_previousCentre, centre, share), Quaternion.Slerp(_previousRotation, rotation, share));
         _blended = true;
         _blendVersion = Transform.Version;
+        _blendPosition = Transform.Position;
     }
 
     /// <summary>Code placed the body: there is nothing to blend from until the next step.</summary>
@@ -381,8 +397,27 @@ public sealed class RigidBody : Component
     internal void Unblend()
     {
         if (!_blended) return;
+        TakeTurnWhileBlended();
         _blended = false;
         if (Body != null && Transform.Version == _blendVersion) Body.WriteBack();
+    }
+
+    /// <summary>
+    /// Code only turned the blended transform (a character facing where it goes, every frame): the body takes the
+    /// turn and keeps physics' position, and stays blended. Treating the turn as a placement would set the body back
+    /// to the blended position, a share of a step behind, at every turn. False when there is no such turn.
+    /// </summary>
+    internal bool TakeTurnWhileBlended()
+    {
+        if (!_blended || Body == null || Transform.Version == _blendVersion || Transform.Position != _blendPosition) return false;
+        var native = Body.Native;
+        var rotation = Transform.Rotation;
+        var current = native.Orientation.ToNumerics();
+        if (Quaternion.Dot(rotation, current) < 0f) current = -current;
+        var delta = rotation - current;
+        if (MathF.Abs(delta.X) + MathF.Abs(delta.Y) + MathF.Abs(delta.Z) + MathF.Abs(delta.W) > 1e-6f) native.Orientation = rotation.ToJitter();
+        Body.SeenVersion = _blendVersion = Transform.Version;
+        return true;
     }
 
     void Apply(Vector3 vector, Vector3? point, ForceMode mode)

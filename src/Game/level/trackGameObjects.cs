@@ -220,7 +220,9 @@ public sealed partial class trackGameObjects : Component
         World.Platform.App.Orientation = ScreenOrientation.LandscapeLeft;
         KillTargetTest(level);
         RunClock();
-        if (World.Input.BackPressed) BackKey();
+        AttackKeyOfHiddenWeapon();
+        StoryKeys();
+        if (World.Input.BackPressed || World.Input.WasPressed(Key.PadStart)) BackKey();
     }
 
     /// <summary>The hero: entry 0 of <see cref="gamePlayers"/>.</summary>

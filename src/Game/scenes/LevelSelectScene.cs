@@ -34,6 +34,8 @@ public static class LevelSelectScene
         back.OnClick.AddListener(controller, nameof(LevelsEffects.back));
         controller.focus = canvas.AddComponent<FocusGroup>();
         controller.focus.BackButton = back;
+        controller.refusedVoice = controller.Owner.AddComponent<AudioSource>();
+        controller.refusedSound = GameSounds.Refused();
         IconAdsPanelBuilder.PlaceButton(world, canvas, new Vector2(2.85f, 1.22f));
         yield return 0.6f;
 
