@@ -18,6 +18,8 @@ seconds=${1:-10}
 dotnet build src/App -c Release -v quiet -nologo >/dev/null
 dotnet build bench/Bench -c Release -v quiet -nologo >/dev/null
 work=$(mktemp -d)
+# The more-games list is asked of a loopback port where nothing listens: no outside name is looked up.
+no_feed="http://127.0.0.1:1/feed.json"
 trap 'rm -rf "$work"' EXIT
 
 # run NAME WIDTH HEIGHT SETTINGS-JSON GAME-OPTIONS...
@@ -29,7 +31,8 @@ run() {
   [ -n "$settings" ] && echo "$settings" >"$data/settings.json"
   echo "$name load-average $(cut -d' ' -f1 /proc/loadavg)"
   xvfb-run -a -s "-screen 0 ${width}x${height}x24" /usr/bin/time -v \
-    dotnet src/App/bin/Release/net10.0/NinjaWaves.dll --data-dir "$data" --width "$width" --height "$height" --bot "$@" \
+    dotnet src/App/bin/Release/net10.0/NinjaWaves.dll --data-dir "$data" --width "$width" --height "$height" --bot \
+    --icon-feed "$no_feed" "$@" \
     >"$data/out" 2>&1 || { echo "$name FAILED"; tail -5 "$data/out"; return; }
   sed -n "s/^bench /$name /p" "$data/out"
   awk -F': ' -v name="$name" '/Maximum resident set size/ { printf "%s peak-rss-mb %.0f\n", name, $2 / 1024 }' "$data/out"

@@ -12,8 +12,10 @@ dotnet build src/App -c Release -v quiet -nologo >/dev/null
 data=$(mktemp -d)
 out=$(mktemp)
 trap 'rm -rf "$data" "$out"' EXIT
-# A later --level in the extra options wins over this one.
+# A later --level in the extra options wins over this one. The more-games list is asked of a loopback
+# port where nothing listens, so no outside name is looked up.
 xvfb-run -a -s "-screen 0 1280x720x24" /usr/bin/time -v \
-  dotnet src/App/bin/Release/net10.0/NinjaWaves.dll --data-dir "$data" --width 1280 --height 720 --level 2 --bench "$seconds" "$@" >"$out" 2>&1
+  dotnet src/App/bin/Release/net10.0/NinjaWaves.dll --data-dir "$data" --width 1280 --height 720 --level 2 --bench "$seconds" \
+  --icon-feed "http://127.0.0.1:1/feed.json" "$@" >"$out" 2>&1
 grep '^bench ' "$out"
 awk -F': ' '/Maximum resident set size/ { printf "bench peak-rss-mb %.0f\n", $2 / 1024 }' "$out"

@@ -9,7 +9,8 @@ namespace NinjaWaves.Bench;
 /// Where a tap on a level tile spends its time before play, headless: the gameplay scene loaded in the
 /// background from level selection as the game does, one builder chunk per frame, then the frame that
 /// swaps it in (set-up of everything) and the first frames of play. Prints each frame's length, so the
-/// longest chunk shows (the window adds the first drawing of the level on top).
+/// longest chunk shows (the window adds the first drawing of the level on top). As in the game, the physics
+/// is warmed up first, and level selection starts painting the HUD and the story.
 /// </summary>
 static class LoadBench
 {
@@ -19,6 +20,8 @@ static class LoadBench
     /// <summary>Loads the level twice and prints each frame: first as a fresh process does, then with everything made once already.</summary>
     public static void Run()
     {
+        // The game compiles the physics ahead while the menus are up.
+        PhysicsWarmUp.Run();
         Load("first");
         Load("again");
     }

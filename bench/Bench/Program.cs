@@ -8,6 +8,7 @@ static class Program
     [
         ("fight", FightBench.Run),
         ("frame", FrameLoopBench.Run),
+        ("icons", IconAdsBench.Run),
         ("levels", LevelGeometryCensus.Run),
         ("load", LoadBench.Run),
         ("navigation", NavigationBench.Run),

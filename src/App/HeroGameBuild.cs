@@ -12,11 +12,13 @@ public static class HeroGameBuild
     {
         GameRun.Reset();
         // The themes are made on a worker thread, and the first frame never waits for them; the menu's
-        // pictures and village are made side by side on others, so its build waits only for what is left.
+        // pictures and village are made side by side on others, so its build waits only for what is left;
+        // the physics code is compiled ahead in a small world of its own, so a level's first step does not hitch.
         GameMusic.PrepareInBackground();
         world.GetService<MusicStartup>().WaitForClips = false;
         MenuArt.PaintInBackground();
         MenuBackdrop.PrepareInBackground();
+        PhysicsWarmUp.RunInBackground();
         var game = world.GetService<GameOptions>();
         game.Debug = options.Debug;
         if (options.IconFeed != null) game.IconFeedUrl = options.IconFeed;

@@ -63,6 +63,7 @@ static class Launcher
         var world = new World(platform, new SystemClock());
         // The desktop build's own record (best results, options) lives in a file of its own beside the game's.
         world.GetService<NinjaWaves.Game.DesktopRecord>().Store = new FileSettingsStore(Path.Combine(paths.ConfigFolder, NinjaWaves.Game.DesktopRecord.FileName), log);
+        NinjaWaves.Game.PlayerOptions.Apply(world);
         return world;
     }
 }

@@ -20,4 +20,17 @@ public sealed class FramePacingTests
         var app = new AppControl { TargetFrameRate = gameRate, VSync = gameVSync };
         Assert.Equal(new FramePacing(fps, vsync), FramePacing.Choose(options, app));
     }
+
+    [Theory]
+    // the player's vsync choice, the game's -> vsync; a screenshot run stays uncapped whatever the player chose
+    [InlineData(true, false, false, true)]
+    [InlineData(false, true, false, false)]
+    [InlineData(null, true, false, true)]
+    [InlineData(true, true, true, false)]
+    public void The_players_vsync_choice_wins_over_the_games_request(bool? player, bool game, bool screenshot, bool vsync)
+    {
+        var options = new WindowOptions { ScreenshotPath = screenshot ? "s.png" : null };
+        var app = new AppControl { TargetFrameRate = 45, VSync = game };
+        Assert.Equal(vsync, FramePacing.Choose(options, app, player).VSync);
+    }
 }

@@ -49,4 +49,20 @@ public sealed class MoreGamesPanelTests
         Assert.Equal(["https://store.ninjawaves.example/store/apps/details?id=com.demo%26id%3Dother%23top"], File.ReadAllLines(opened));
         Assert.Equal(1, server.CountOf(LoopbackFeedServer.FeedPath));
     }
+
+    [XvfbTheory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void The_list_is_asked_for_once_a_run_and_never_offline(bool offline, int requests)
+    {
+        using var server = LoopbackFeedServer.Start();
+        using var display = VirtualDisplay.Start();
+        using var data = new TempFolder();
+        string[] args = ["--data-dir", data.Path, "--icon-feed", server.FeedUrl, "--screenshot", data.File("shot.png"), "--frames", "180"];
+        using var run = ProgramRun.Start(display.Name, offline ? [.. args, "--offline"] : args);
+        Assert.Equal(0, run.WaitForExit());
+        Assert.Equal(requests, server.CountOf(LoopbackFeedServer.FeedPath));
+        // Offline, no icon either: nothing at all reached the server.
+        if (offline) Assert.Equal(0, server.Total);
+    }
 }

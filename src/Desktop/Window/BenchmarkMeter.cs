@@ -30,7 +30,7 @@ sealed class BenchmarkMeter
     long _longest, _longestStep, _longestDraw, _longestPresent;
     int _frames, _hitches;
     string? _stage;
-    long _stageStart, _stageLongest;
+    long _stageStart, _stageLongest, _stageLongestStep, _stageLongestDraw;
     int _stageFrames;
 
     /// <summary>A meter over <paramref name="seconds"/> of counted frames.</summary>
@@ -90,7 +90,12 @@ sealed class BenchmarkMeter
         if (_firstFrame == 0) _firstFrame = now;
         long length = now - _frameStart;
         _stageFrames++;
-        _stageLongest = Math.Max(_stageLongest, length);
+        if (length > _stageLongest)
+        {
+            _stageLongest = length;
+            _stageLongestStep = _drawStart - _frameStart;
+            _stageLongestDraw = _drawEnd - _drawStart;
+        }
         if (!Counting)
         {
             if (!Staged && Stopwatch.GetElapsedTime(_firstFrame, now).TotalSeconds >= WarmUpSeconds) _start = now;
@@ -115,9 +120,10 @@ sealed class BenchmarkMeter
     /// <summary>Seconds since the first frame, to give up on a bot that never reaches play.</summary>
     public double SinceFirstFrame => _firstFrame == 0 ? 0 : Stopwatch.GetElapsedTime(_firstFrame).TotalSeconds;
 
-    // How long the stage lasted (from its first frame's start to the start of the next stage's), its frames and its longest frame.
+    // How long the stage lasted (from its first frame's start to the start of the next stage's), its frames, and its longest frame with that frame's split.
     string StageLine() =>
-        $"bench stage {_stage} ms {Milliseconds(_frameStart - _stageStart, 1):F0} frames {_stageFrames} longest-frame-ms {Milliseconds(_stageLongest, 1):F1}";
+        $"bench stage {_stage} ms {Milliseconds(_frameStart - _stageStart, 1):F0} frames {_stageFrames} longest-frame-ms {Milliseconds(_stageLongest, 1):F1}"
+        + $" (step {Milliseconds(_stageLongestStep, 1):F1} draw {Milliseconds(_stageLongestDraw, 1):F1} present {Milliseconds(_stageLongest - _stageLongestStep - _stageLongestDraw, 1):F1})";
 
     /// <summary>
     /// The result lines: frames per second, the distribution of frame lengths with the longest frame's split,

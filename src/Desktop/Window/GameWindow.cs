@@ -55,7 +55,8 @@ public sealed class GameWindow
     {
         ConfigureNativeLog(_log, _options.Debug);
         var flags = ConfigFlags.ResizableWindow;
-        if (FramePacing.Choose(_options, world.Platform.App).VSync) flags |= ConfigFlags.VSyncHint;
+        var display = world.GetService<DisplayPreferences>();
+        if (FramePacing.Choose(_options, world.Platform.App, display.VSync).VSync) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(_options.Width, _options.Height, WindowOptions.Title);
         // The display check made a context like this one just before; should the display fail since,
@@ -69,7 +70,8 @@ public sealed class GameWindow
         {
             // Escape is the game's back key, never a silent close.
             Raylib.SetExitKey(KeyboardKey.Null);
-            if (_options.Fullscreen) Raylib.ToggleBorderlessWindowed();
+            if (_options.Fullscreen) display.FullScreen = true;
+            ApplyFullScreen(display);
             world.Scenes.LoadNow(startScene);
             using var renderer = new WorldRenderer(_log);
             using var shake = new VibrationShake(world);
@@ -85,6 +87,7 @@ public sealed class GameWindow
     {
         var input = new DesktopInput();
         var app = world.Platform.App;
+        var display = world.GetService<DisplayPreferences>();
         bool fixedStep = _options.ScreenshotPath != null;
         int frame = 0;
         var bench = _options.BenchSeconds > 0 ? new BenchmarkMeter(_options.BenchSeconds) : null;
@@ -94,7 +97,7 @@ public sealed class GameWindow
         while (!Raylib.WindowShouldClose() && !app.QuitRequested && !ShutdownSignals.Received)
         {
             bench?.BeginFrame();
-            ApplyPacing(FramePacing.Choose(_options, app));
+            ApplyPacing(FramePacing.Choose(_options, app, display.VSync));
             input.Capture(world.Input);
             float delta = fixedStep ? ScreenshotStep : world.Clock.NextDelta();
             if (Autoplay != null)
@@ -103,7 +106,8 @@ public sealed class GameWindow
                 bench?.AtStage(stage, Autoplay.PlayStage);
             }
             world.Step(delta);
-            HandleWindowKeys();
+            HandleWindowKeys(display);
+            ApplyFullScreen(display);
             collector.AfterStep();
 
             Raylib.BeginDrawing();
@@ -151,11 +155,17 @@ public sealed class GameWindow
         _pacing = pacing;
     }
 
-    static void HandleWindowKeys()
+    // F11 and Alt+Enter flip the player's full-screen choice; the options screen shows it the same way.
+    static void HandleWindowKeys(DisplayPreferences display)
     {
         bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
         if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter)))
-            Raylib.ToggleBorderlessWindowed();
+            display.FullScreen = !display.FullScreen;
+    }
+
+    static void ApplyFullScreen(DisplayPreferences display)
+    {
+        if (display.FullScreen != Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) Raylib.ToggleBorderlessWindowed();
     }
 
     void SaveUserScreenshot()

@@ -22,6 +22,8 @@ public sealed class AudioSource : Component
     public bool PlayOnEnable;
     /// <summary>Silences the source while it keeps playing.</summary>
     public bool Mute;
+    /// <summary>The source plays music: the player's music volume scales it instead of the effects volume.</summary>
+    public bool IsMusic;
 
     struct OneShot
     {
@@ -97,7 +99,7 @@ public sealed class AudioSource : Component
     internal void Sync(AudioSystem system, float dt)
     {
         var mixer = system.Mixer;
-        float volume = Mute ? 0f : Math.Max(0f, Volume);
+        float volume = Mute ? 0f : Math.Max(0f, Volume) * (IsMusic ? system.MusicVolume : system.EffectsVolume);
         if (_voice != 0)
         {
             if (!mixer.IsVoicePlaying(_voice))

@@ -15,6 +15,7 @@ public sealed class AudioSystem : IWorldService<AudioSystem>, IWorldSystem
     IAudioMixer _mixer = new SilentMixer();
     float _volume = 1f;
     float _pushedVolume = float.NaN;
+    float _musicVolume = 1f, _effectsVolume = 1f;
 
     AudioSystem(World world) { _world = world; }
 
@@ -35,6 +36,12 @@ public sealed class AudioSystem : IWorldService<AudioSystem>, IWorldSystem
 
     /// <summary>Volume of all audio, 0..1.</summary>
     public float Volume { get => _volume; set => _volume = Math.Clamp(value, 0f, 1f); }
+
+    /// <summary>The player's music volume, 0..1: scales every source marked <see cref="AudioSource.IsMusic"/>.</summary>
+    public float MusicVolume { get => _musicVolume; set => _musicVolume = Math.Clamp(value, 0f, 1f); }
+
+    /// <summary>The player's effects volume, 0..1: scales every other source.</summary>
+    public float EffectsVolume { get => _effectsVolume; set => _effectsVolume = Math.Clamp(value, 0f, 1f); }
 
     /// <summary>
     /// The sound output (silent unless the desktop sets a real one at start-up). Replacing it stops

@@ -35,6 +35,9 @@ public sealed class CharacterMotor : Component
     public float SwingMoveScale = 0.35f;
     /// <summary>Faces the camera's heading whatever the movement (aiming a gun); movement then strafes.</summary>
     public bool AlwaysAim;
+    /// <summary>The canvas of the on-screen controls: while it is off (a story, a menu, a result box), the keyboard and
+    /// the gamepad do not steer either. None: they always steer.</summary>
+    public UI.Canvas? Controls;
     /// <summary>Animator bool set while moving.</summary>
     public string WalkParameter = "walk";
     /// <summary>Animator bool set while running.</summary>
@@ -107,8 +110,9 @@ public sealed class CharacterMotor : Component
             _wanted = Vector3.Zero;
             return;
         }
-        float h = AxisInput.Get(World, AxisInput.Horizontal);
-        float v = AxisInput.Get(World, AxisInput.Vertical);
+        bool steerable = Controls == null || Controls.IsActiveAndEnabled;
+        float h = steerable ? AxisInput.Get(World, AxisInput.Horizontal) : 0f;
+        float v = steerable ? AxisInput.Get(World, AxisInput.Vertical) : 0f;
         Heading(out var forward, out var right);
         var move = right * h + forward * v;
         float size = move.Length();

@@ -67,6 +67,19 @@ public sealed class OnScreenButton : Component, IPointerDownHandler, IPointerUpH
         Refresh();
     }
 
+    /// <summary>
+    /// Presses the button and lets it go at once, as a quick tap would, if it can be tapped now (a key acting for
+    /// it from code). Raises <see cref="Pressed"/> then <see cref="Released"/>; does nothing while it is held.
+    /// </summary>
+    public void Tap()
+    {
+        if (_held || !CanBeTapped) return;
+        _pointer = true;
+        Refresh();
+        _pointer = false;
+        Refresh();
+    }
+
     /// <summary>Reads the keys; the button registry calls it at the input stage of every frame.</summary>
     internal void PollKeys()
     {

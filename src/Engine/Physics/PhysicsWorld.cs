@@ -235,7 +235,7 @@ public sealed class PhysicsWorld : IWorldService<PhysicsWorld>, IWorldSystem
         {
             var body = _bodies[i];
             if (body.MassDirty) body.RefreshMass();
-            if (body.Owner.Transform.Version != body.SeenVersion)
+            if (body.Owner.Transform.Version != body.SeenVersion && body.Component?.TakeTurnWhileBlended() != true)
             {
                 body.FollowTransform();
                 body.Component?.Teleported();

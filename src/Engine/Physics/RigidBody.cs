@@ -33,6 +33,7 @@ public sealed class RigidBody : Component
     Quaternion _previousRotation;
     bool _hasPrevious, _blended;
     int _blendVersion;
+    Vector3 _blendPosition;
     PhysicsWorld? _physics;
 
     /// <summary>The physics body while the component is enabled.</summary>
@@ -372,6 +373,7 @@ public sealed class RigidBody : Component
         body.WritePose(Vector3.Lerp(_previousCentre, centre, share), Quaternion.Slerp(_previousRotation, rotation, share));
         _blended = true;
         _blendVersion = Transform.Version;
+        _blendPosition = Transform.Position;
     }
 
     /// <summary>Code placed the body: there is nothing to blend from until the next step.</summary>
@@ -381,8 +383,27 @@ public sealed class RigidBody : Component
     internal void Unblend()
     {
         if (!_blended) return;
+        TakeTurnWhileBlended();
         _blended = false;
         if (Body != null && Transform.Version == _blendVersion) Body.WriteBack();
+    }
+
+    /// <summary>
+    /// Code only turned the blended transform (a character facing where it goes, every frame): the body takes the
+    /// turn and keeps physics' position, and stays blended. Treating the turn as a placement would set the body back
+    /// to the blended position, a share of a step behind, at every turn. False when there is no such turn.
+    /// </summary>
+    internal bool TakeTurnWhileBlended()
+    {
+        if (!_blended || Body == null || Transform.Version == _blendVersion || Transform.Position != _blendPosition) return false;
+        var native = Body.Native;
+        var rotation = Transform.Rotation;
+        var current = native.Orientation.ToNumerics();
+        if (Quaternion.Dot(rotation, current) < 0f) current = -current;
+        var delta = rotation - current;
+        if (MathF.Abs(delta.X) + MathF.Abs(delta.Y) + MathF.Abs(delta.Z) + MathF.Abs(delta.W) > 1e-6f) native.Orientation = rotation.ToJitter();
+        Body.SeenVersion = _blendVersion = Transform.Version;
+        return true;
     }
 
     void Apply(Vector3 vector, Vector3? point, ForceMode mode)

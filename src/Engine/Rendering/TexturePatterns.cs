@@ -66,15 +66,28 @@ internal static class TexturePatterns
         var random = new GameRandom(seed);
         float offsetX = random.Range(0f, 200f), offsetY = random.Range(0f, 200f);
         var values = new float[width * height];
-        float min = float.MaxValue, max = float.MinValue;
-        for (int y = 0; y < height; y++)
+        var rowMin = new float[height];
+        var rowMax = new float[height];
+        // Sixteen noise lookups a texel: the rows are worked out side by side (each texel depends on its place only).
+        Parallel.For(0, height, y =>
+        {
+            float low = float.MaxValue, high = float.MinValue;
             for (int x = 0; x < width; x++)
             {
                 float v = TiledFractal(x / (float)width, y / (float)height, scale, offsetX, offsetY);
                 values[y * width + x] = v;
-                min = MathF.Min(min, v);
-                max = MathF.Max(max, v);
+                low = MathF.Min(low, v);
+                high = MathF.Max(high, v);
             }
+            rowMin[y] = low;
+            rowMax[y] = high;
+        });
+        float min = float.MaxValue, max = float.MinValue;
+        for (int y = 0; y < height; y++)
+        {
+            min = MathF.Min(min, rowMin[y]);
+            max = MathF.Max(max, rowMax[y]);
+        }
         // Blending the tiles flattens the contrast; stretch the result back to the full a..b range.
         float span = max - min > 1e-6f ? max - min : 1f;
         for (int y = 0; y < height; y++)

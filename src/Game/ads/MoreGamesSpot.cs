@@ -13,6 +13,10 @@ public sealed class MoreGamesSpot : Component
     /// <summary>The name of the button's object, which the service looks for.</summary>
     public const string ButtonName = "moreGamesButton";
 
-    /// <summary>The button's click: the live service's more-games action.</summary>
-    public void press() => ServerIconAD.serverAdInstance?.MoreGamesClicked();
+    /// <summary>The button's click: the live service's more-games action; ignored while the main menu's exit dialog is open, as the menu's other taps are.</summary>
+    public void press()
+    {
+        if (World.Objects.FindComponent<MainMenuEffects>() is { btnPress: true }) return;
+        ServerIconAD.serverAdInstance?.MoreGamesClicked();
+    }
 }

@@ -18,6 +18,8 @@ public sealed class LevelsEffects : Component
     const Ease Linear = (Ease)21;
     const float SlideSpeed = 10f;
     const float ColumnStagger = 0.2f;
+    const float ShakeDegrees = 9f;
+    const float ShakeSeconds = 0.45f;
 
     /// <summary>The background load of the gameplay scene.</summary>
     public SceneLoad? load;
@@ -42,6 +44,10 @@ public sealed class LevelsEffects : Component
 
     /// <summary>Keyboard and gamepad focus over the back button and the tiles; it opens on the chosen level.</summary>
     public FocusGroup? focus;
+    /// <summary>Plays <see cref="refusedSound"/> when a locked level is pressed.</summary>
+    public AudioSource? refusedVoice;
+    /// <summary>The answer to a press on a locked level.</summary>
+    public AudioClip? refusedSound;
 
     ClippedSprite? _barClip;
 
@@ -105,7 +111,12 @@ public sealed class LevelsEffects : Component
     /// <summary>A level button: stores an unlocked level and loads gameplay behind the loading screen.</summary>
     public void btnLevel(int levelNum)
     {
-        if (btnPress || World.Settings.GetInt(GameKeys.Level) < levelNum) return;
+        if (btnPress) return;
+        if (World.Settings.GetInt(GameKeys.Level) < levelNum)
+        {
+            RefuseLocked(levelNum);
+            return;
+        }
         World.Settings.SetInt(trackGameObjects.currentLevel, levelNum);
         goBack = true;
         loadingMenu?.SetActive(true);
@@ -114,6 +125,15 @@ public sealed class LevelsEffects : Component
         for (int i = 0; i < levels.Length; i++) levels[i].Transform.LocalScale = Vector3.Zero;
         showLoadingBar = true;
         load = World.Scenes.LoadInBackground(GameScenes.Gameplay);
+    }
+
+    // A locked tile answers with a shake and a low buzz, so a press is never met with silence. The shake turns the
+    // tile (it leaves the slide-in's position and the chosen tile's scale alone).
+    void RefuseLocked(int levelNum)
+    {
+        if (levelNum >= 1 && levelNum <= levels.Length)
+            World.Tweens.Start(levels[levelNum - 1], TweenRequest.RotateTo(z: ShakeDegrees).Over(ShakeSeconds).With(Ease.Punch));
+        if (refusedVoice != null && refusedSound != null) refusedVoice.PlayOneShot(refusedSound);
     }
 
     /// <summary>The back button: the main menu, unless a level was chosen.</summary>

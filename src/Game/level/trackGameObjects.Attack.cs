@@ -41,6 +41,27 @@ public sealed partial class trackGameObjects
         }
     }
 
+    // The key of the hidden weapon (K for shurikens in sword mode, J for the sword in shuriken mode) switches to it
+    // as the switch button would, lock included, and attacks at once: no key is ever dead.
+    void AttackKeyOfHiddenWeapon()
+    {
+        int hidden = changeAttack ? 0 : 1;
+        if (_switchLocked || hidden >= attackBtns.Length) return;
+        var button = attackBtns[hidden]?.GetComponent<OnScreenButton>();
+        var controls = ControlsCanvas;
+        if (button == null || controls == null || !controls.IsActiveAndEnabled) return;
+        var keys = button.ActiveKeys;
+        var input = World.Input;
+        int pressed = -1;
+        for (int i = 0; i < keys.Length && pressed < 0; i++)
+            if (input.WasPressed(keys[i])) pressed = i;
+        if (pressed < 0) return;
+        changeAttackFunc();
+        button.Tap();
+        // Used up, so the button does not take the still-held key as a second press next frame.
+        input.Consume(keys[pressed]);
+    }
+
     /// <summary>The switch button takes taps again.</summary>
     public void enableSwitch()
     {

@@ -72,11 +72,15 @@ public sealed partial class trackGameObjects
         World.Scenes.Load(GameScenes.LevelSelection);
     }
 
-    /// <summary>A next button: level selection, where the level the win stored is chosen.</summary>
+    /// <summary>A next button: level selection with the level after the one just won chosen (when it is unlocked).</summary>
     public void nextfunc()
     {
         if (!BeginLeaving()) return;
         Time.TimeScale = 1f;
+        // A win below the highest unlocked level stores nothing; "next" still means the level after this one.
+        int next = _levelInPlay + 1;
+        if (winScript != null && winScript.gameWin && !winScript.progressAdvanced && LevelTable.IsLevel(next) && next <= World.Settings.GetInt(GameKeys.Level))
+            World.Settings.SetInt(currentLevel, next);
         StartSequence(nextleveltime());
     }
 

@@ -12,6 +12,9 @@ public sealed partial class trackGameObjects
     const float NightLength = 200f;
     const float OpeningLength = 16f;
 
+    static readonly Key[] PageKeys = [Key.Enter, Key.Space, Key.Right, Key.PadSouth, Key.PadRight];
+    static readonly Key[] SkipKeys = [Key.Escape, Key.PadEast, Key.PadBack];
+
     /// <summary>Starts play: sound as the mute flag says, normal speed, pause button, clock and controls.</summary>
     public void hideMission()
     {
@@ -30,6 +33,34 @@ public sealed partial class trackGameObjects
     {
         IschangeSprite = true;
         ActionPerformed();
+    }
+
+    /// <summary>The story's skip button (and the back key): ends the story exactly as tapping through every page would.</summary>
+    public void skipStory()
+    {
+        while (countSprites < StoryEndTap) ChangeSprite();
+    }
+
+    // On the desktop the story also turns on Enter, Space, the right arrow and the gamepad's A or right, and the
+    // back key skips it. The keys are used up, so the press that ends the story does not also pause the level.
+    void StoryKeys()
+    {
+        var panel = StoryPanel;
+        if (panel == null || !panel.ActiveInHierarchy || countSprites >= StoryEndTap) return;
+        var input = World.Input;
+        if (UseUp(input, SkipKeys)) skipStory();
+        else if (UseUp(input, PageKeys)) ChangeSprite();
+    }
+
+    static bool UseUp(InputState input, Key[] keys)
+    {
+        for (int i = 0; i < keys.Length; i++)
+        {
+            if (!input.WasPressed(keys[i])) continue;
+            input.Consume(keys[i]);
+            return true;
+        }
+        return false;
     }
 
     /// <summary>Advances the story; the 14th tap ends it and starts play with the battle music.</summary>

@@ -220,6 +220,8 @@ public sealed partial class trackGameObjects : Component
         World.Platform.App.Orientation = ScreenOrientation.LandscapeLeft;
         KillTargetTest(level);
         RunClock();
+        AttackKeyOfHiddenWeapon();
+        StoryKeys();
         if (World.Input.BackPressed) BackKey();
     }
 

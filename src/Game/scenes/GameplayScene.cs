@@ -1,4 +1,5 @@
 using NinjaWaves.Engine;
+using NinjaWaves.Game.Content;
 
 namespace NinjaWaves.Game;
 
@@ -15,10 +16,16 @@ public static class GameplayScene
     /// <summary>Maximum health of the hero in each level (index level − 1).</summary>
     public static readonly float[] HeroHealth = [100f, 110f, 120f, 130f, 140f, 150f, 160f, 170f, 180f, 200f];
 
-    /// <summary>Builds the scene, yielding its progress after each big chunk (one per level root).</summary>
+    /// <summary>Builds the scene, yielding its progress after each chunk.</summary>
     public static IEnumerable<float> Build(World world)
     {
+        // Started from level selection already; a level started straight from the command line paints them side by side here.
+        HudArt.PaintInBackground();
+        StoryPages.PaintInBackground();
         var context = new GameplayContext(world);
+        int chosen = world.Settings.GetInt(GameKeys.levelCondiotions);
+        // The chosen level's ground takes longest to paint: worker threads paint it while the frame and the hero are built.
+        var ground = LevelTable.IsLevel(chosen) ? ArenaBuilder.PaintInBackground(LevelThemes.For(chosen)) : null;
         var track = world.Create(LevelController.TrackName);
         context.Track = track;
         var controller = track.AddComponent<trackGameObjects>();
@@ -28,11 +35,14 @@ public static class GameplayScene
         controller.playerHealthValue = [.. HeroHealth];
         if (world.GetService<GameOptions>().Debug) track.AddComponent<DebugKills>();
 
+        // Small chunks, one per frame of a background load, so the loading screen keeps moving.
         HudBuilder.Build(context, controller);
+        yield return 0.05f;
         BoxesBuilder.Build(context, controller);
         var parking = world.Create("PakingPoint");
         var win = parking.AddComponent<collisionDetector>();
         win.track = track;
+        yield return 0.1f;
         StoryBuilder.Build(context, controller);
         EffectsBuilder.Build(context, controller);
         yield return 0.15f;
@@ -45,13 +55,12 @@ public static class GameplayScene
         controller.powerParticles = EffectsBuilder.PowerBlast(world, hero.Hero);
         yield return 0.25f;
 
-        int chosen = world.Settings.GetInt(GameKeys.levelCondiotions);
         var roots = new SceneObject[LevelTable.Count];
         for (int level = 1; level <= LevelTable.Count; level++)
         {
             var root = world.Create(LevelRootName(level));
             root.SetActive(false);
-            if (level == chosen) LevelBuilder.Build(context, level, root);
+            if (level == chosen) LevelBuilder.Build(context, level, root, ground);
             roots[level - 1] = root;
         }
         yield return 0.9f;

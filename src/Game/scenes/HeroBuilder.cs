@@ -75,6 +75,8 @@ public static class HeroBuilder
         var body = hero.AddComponent<RigidBody>();
         body.Mass = 70f;
         body.RotationLock = RotationLock.Locked;
+        // Drawn between physics steps: the camera follows the hero every frame, and 50 Hz steps would judder.
+        body.Interpolate = true;
         var capsule = hero.AddComponent<CapsuleCollider>();
         capsule.Radius = 0.35f;
         capsule.Height = 1.8f;
@@ -138,6 +140,8 @@ public static class HeroBuilder
     static void BindHud(GameplayContext context, SceneObject hero, HeroControls controls, playerLookAt look, CharacterMotor motor)
     {
         var world = context.World;
+        // Keys and the gamepad steer only while the on-screen controls show, as the stick can only be touched then.
+        motor.Controls = context.Part("attackBtn")?.GetComponentInParent<Canvas>();
         controls.attackButton = Button(context.Part("attackBtn"), ButtonActions.Attack, enabled: true);
         // The power button stays locked until the power bar fills.
         controls.powerButton = Button(context.Part("punchBtn"), ButtonActions.Power, enabled: false);

@@ -18,7 +18,8 @@ public static class LevelSelectScene
     /// <summary>Builds the scene, yielding its progress.</summary>
     public static IEnumerable<float> Build(World world)
     {
-        // The first level's story is painted while the player chooses, so a tap on its tile does not wait for it.
+        // The HUD and the first level's story are painted while the player chooses, so a tap on a tile does not wait for them.
+        HudArt.PaintInBackground();
         StoryPages.PaintInBackground();
         MenuBackdrop.Build(world, MenuBackdrop.Pagoda);
         yield return 0.4f;
@@ -33,6 +34,8 @@ public static class LevelSelectScene
         back.OnClick.AddListener(controller, nameof(LevelsEffects.back));
         controller.focus = canvas.AddComponent<FocusGroup>();
         controller.focus.BackButton = back;
+        controller.refusedVoice = controller.Owner.AddComponent<AudioSource>();
+        controller.refusedSound = GameSounds.Refused();
         IconAdsPanelBuilder.PlaceButton(world, canvas, new Vector2(2.85f, 1.22f));
         yield return 0.6f;
 

@@ -10,6 +10,9 @@ namespace NinjaWaves.Game;
 /// </summary>
 public static class MainMenuScene
 {
+    /// <summary>Where the options button sits: bottom centre, between the corner links (the banner takes the top).</summary>
+    public static readonly System.Numerics.Vector2 OptionsAt = new(0f, -1.72f);
+
     /// <summary>Builds the scene, yielding its progress.</summary>
     public static IEnumerable<float> Build(World world)
     {
@@ -20,7 +23,9 @@ public static class MainMenuScene
         var ads = world.Create("MobAdsNetwork").AddComponent<MobAdsNetwork>();
         ads.Apply(AdSettings.Game);
         var music = world.Create("bgSound");
-        music.AddComponent<AudioSource>().Loop = true;
+        var source = music.AddComponent<AudioSource>();
+        source.Loop = true;
+        source.IsMusic = true;
         // The keeper takes the themes once made; the menu asks it for its music.
         music.AddComponent<BgSoundController>();
         IconAdsPanelBuilder.Build(world, world.GetService<GameOptions>().IconFeedUrl);
@@ -28,6 +33,7 @@ public static class MainMenuScene
 
         var menu = world.Create("MainMenu").AddComponent<MainMenuEffects>();
         MainMenuLayout.Build(world, menu);
+        OptionsScreenBuilder.MenuButton(world, world.Objects.Find("MenuCanvas")!, OptionsAt, OptionsScreenBuilder.Build(world));
         menu.privacyBox = PrivacyBoxBuilder.Build(world, menu);
         var loading = UiKit.Canvas(world, "LoadingCanvas", 20);
         (menu.loadingMenu, menu.bar) = LoadingScreenBuilder.Build(world, loading, "loadingMenu", LoadingScreenBuilder.Tip);

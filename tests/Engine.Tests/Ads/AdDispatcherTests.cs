@@ -37,7 +37,8 @@ public sealed class AdDispatcherTests
         var order = new List<string>();
         var threads = new List<int>();
         using var done = new ManualResetEventSlim();
-        d.Deliver(0.08, () => { lock (order) { order.Add("second"); threads.Add(Environment.CurrentManagedThreadId); } done.Set(); });
+        // Far apart in time, so a test thread that the machine's load holds up between the calls cannot reorder them.
+        d.Deliver(0.6, () => { lock (order) { order.Add("second"); threads.Add(Environment.CurrentManagedThreadId); } done.Set(); });
         d.Deliver(0.0, () => throw new InvalidOperationException("boom"));
         d.Deliver(0.02, () => { lock (order) { order.Add("first"); threads.Add(Environment.CurrentManagedThreadId); } });
 

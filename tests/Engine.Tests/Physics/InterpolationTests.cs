@@ -78,4 +78,39 @@ public sealed class InterpolationTests
         for (int i = 0; i < 30; i++) scene.World.Step(1f / 60f);
         Assert.Equal(105f, body.Transform.Position.X, 0.25f);
     }
+
+    /// <summary>Turns its object a little in every update, as a character easing toward where it goes does, then
+    /// looks around with a ray (which brings physics up to date with what code moved).</summary>
+    sealed class Turner : Component
+    {
+        protected internal override void OnUpdate()
+        {
+            Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.01f) * Transform.Rotation;
+            World.GetService<PhysicsWorld>().RayCast(new Vector3(0f, 10f, 0f), -Vector3.UnitY, 1f, out _);
+        }
+    }
+
+    [Fact]
+    public void Code_that_only_turns_a_blended_body_every_frame_neither_holds_it_back_nor_loses_the_turn()
+    {
+        var (plain, plainBody, _) = Glider(interpolate: false);
+        var (blended, blendedBody, _) = Glider(interpolate: true);
+        plainBody.Owner.AddComponent<Turner>();
+        blendedBody.Owner.AddComponent<Turner>();
+        var steps = new List<float>();
+        for (int i = 0; i < 60; i++)
+        {
+            plain.World.Step(1f / 60f);
+            float before = blendedBody.Transform.Position.X;
+            blended.World.Step(1f / 60f);
+            steps.Add(blendedBody.Transform.Position.X - before);
+        }
+
+        // Both went 10 m/s for a second; the blended one is drawn less than a step behind, and moved evenly.
+        float lag = plainBody.Transform.Position.X - blendedBody.Transform.Position.X;
+        Assert.InRange(lag, -1e-3f, 0.2f + 1e-3f);
+        Assert.InRange(steps.Skip(1).Max() - steps.Skip(1).Min(), 0f, 0.02f);
+        float turned = 2f * MathF.Acos(Math.Clamp(MathF.Abs(blendedBody.Transform.Rotation.W), 0f, 1f));
+        Assert.Equal(0.6f, turned, 1);
+    }
 }

@@ -116,6 +116,10 @@ public sealed class IconAdsPanelTests
 
         feed.Game.HoldEscape(0.1f);
         Assert.True(feed.Game.Menu.btnPress);
+
+        // With the exit dialog open, the button is ignored like the menu's other taps.
+        feed.ClickMoreGames();
+        Assert.False(feed.Panel.ActiveSelf);
     }
 
     [Fact]
@@ -174,6 +178,24 @@ public sealed class IconAdsPanelTests
         Assert.True(feed.CanvasOn);
         Assert.True(feed.Button.ActiveSelf);
         Assert.Equal(1, feed.Scripted.CountOf(FeedUrl));
+    }
+
+    [Fact]
+    public void The_mission_frames_garage_shows_neither_button_nor_panel_and_the_hero_menu_has_both_again()
+    {
+        var feed = new IconFeed().Serving(("com.a", true)).InMenu(3f);
+        feed.ClickMoreGames();
+        var frames = feed.Game.World.GetService<GameFrames>();
+        frames.Load(GameFrame.Missions, MissionScenes.Garage);
+        feed.Game.Run(1f);
+        Assert.False(feed.CanvasOn);
+        Assert.False(feed.Panel.ActiveSelf);
+        Assert.Null(feed.Service.moreGamesButton);
+
+        frames.Load(GameFrame.Hero, GameScenes.MainMenu);
+        feed.Game.Run(1f);
+        Assert.True(feed.CanvasOn);
+        Assert.True(feed.Button.ActiveSelf);
     }
 
     [Theory]

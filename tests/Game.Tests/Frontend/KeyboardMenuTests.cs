@@ -104,4 +104,27 @@ public sealed class KeyboardMenuTests
         Assert.True(game.Levels.goBack);
         Assert.Equal(5, game.Settings.GetInt(GameKeys.levelCondiotions));
     }
+
+    [Fact]
+    public void A_locked_tile_answers_a_press_with_a_shake_and_a_sound_and_stores_nothing()
+    {
+        var game = new FrontEndWorld(scenes: FrontEndWorld.SlowGameplay(3));
+        game.Settings.SetInt(GameKeys.Level, 2);
+        game.Settings.SetInt(GameKeys.levelCondiotions, 2);
+        game.Open(GameScenes.LevelSelection);
+        game.Run(2.5f);
+        Tap(game, Key.Right);
+        Assert.Equal("Level3", Focused(game)!.Name);     // locked tiles can take the focus: they answer a press
+
+        Tap(game, Key.Enter);
+        game.Run(0.1f);
+        var tile = game.Levels.levels[2].Transform;
+        Assert.NotEqual(0f, tile.LocalEulerAngles.Z, 1);
+        Assert.NotNull(game.Levels.refusedVoice);
+        Assert.NotNull(game.Levels.refusedSound);
+        game.Run(0.5f);
+        Assert.Equal(0f, tile.LocalEulerAngles.Z, 2);
+        Assert.False(game.Levels.goBack);
+        Assert.Equal(2, game.Settings.GetInt(GameKeys.levelCondiotions));
+    }
 }

@@ -66,4 +66,68 @@ public sealed class StoryTests
         Assert.Equal(10f, scene.Record.shurikanDamage);
         Assert.True(scene.Record.showtag);
     }
+
+    [Theory]
+    [InlineData(NinjaWaves.Engine.Key.Enter)]
+    [InlineData(NinjaWaves.Engine.Key.Space)]
+    [InlineData(NinjaWaves.Engine.Key.Right)]
+    [InlineData(NinjaWaves.Engine.Key.PadSouth)]
+    public void Each_press_of_a_page_key_turns_one_page(NinjaWaves.Engine.Key key)
+    {
+        var scene = new GameplayFixture(1, 1, storySeen: false);
+        var page = scene.Track.storyObject!.GetComponent<UIImage>()!;
+        for (int i = 1; i <= 3; i++)
+        {
+            scene.World.Input.SetKey(key, true);
+            scene.Run(0.5f);                             // held: still one page
+            scene.World.Input.SetKey(key, false);
+            scene.Step();
+            Assert.Same(scene.Track.storySprites[i], page.Sprite);
+        }
+        Assert.False(scene.Track.startgame);
+    }
+
+    public enum SkipBy { Button, Escape, GamepadB }
+
+    [Theory]
+    [InlineData(SkipBy.Button, 0)]
+    [InlineData(SkipBy.Escape, 0)]
+    [InlineData(SkipBy.Escape, 9)]
+    [InlineData(SkipBy.GamepadB, 13)]
+    public void Skip_ends_the_story_exactly_as_tapping_through_every_page_and_does_not_pause(SkipBy by, int pagesRead)
+    {
+        var scene = new GameplayFixture(1, 1, storySeen: false, withMusic: true);
+        for (int i = 0; i < pagesRead; i++) scene.Track.ChangeSprite();
+        var skip = scene.Named("skipBtn").GetComponent<UIButton>()!;
+        Assert.True(skip.IsActiveAndEnabled);
+
+        if (by == SkipBy.Button) skip.Click();
+        else
+        {
+            var key = by == SkipBy.Escape ? NinjaWaves.Engine.Key.Escape : NinjaWaves.Engine.Key.PadEast;
+            scene.World.Input.SetKey(key, true);
+            scene.Step();
+            scene.World.Input.SetKey(key, false);
+        }
+        scene.Run(1f);
+
+        Assert.Equal(14, scene.Track.countSprites);
+        Assert.Same(scene.Track.storySprites[13], scene.Track.storyObject!.GetComponent<UIImage>()!.Sprite);
+        Assert.True(scene.Track.startgame);
+        Assert.True(scene.Record.startAnim);
+        Assert.False(scene.Named("storyPanel").ActiveSelf);
+        Assert.Equal("battle", scene.Music!.Clip!.Name);
+        Assert.False(scene.Track.pause);
+        Assert.True(scene.ControlsShown);
+    }
+
+    [Fact]
+    public void The_story_speaks_of_clicks_and_keys_not_taps()
+    {
+        var scene = new GameplayFixture(1, 1, storySeen: false);
+        var labels = new List<TextLabel>();
+        scene.Named("storyPanel").GetComponentsInChildren(labels, includeInactive: true);
+        var texts = labels.Select(l => l.Text).Concat(NinjaWaves.Game.Content.StoryPages.Lines);
+        Assert.DoesNotContain(texts, t => t.Contains("tap", StringComparison.OrdinalIgnoreCase));
+    }
 }

@@ -142,4 +142,21 @@ public sealed class WayOutTests
         Assert.Equal(6, scene.L);                       // replay did not undo the win's advance
         scene.RunUntil(() => scene.World.Scenes.Active!.BuildIndex == GameScenes.MainMenu, 2.5f);
     }
+
+    [Theory]
+    [InlineData(3, 7, "nextBtn", 4)]     // a replay of an earlier level: next is the level after it
+    [InlineData(3, 3, "nextBtn", 4)]     // the highest level: the win already stored the next one
+    [InlineData(9, 10, "nextBtn", 10)]
+    [InlineData(3, 7, "replayBtn", 3)]   // replay keeps the level just played
+    [InlineData(3, 3, "replayBtn", 3)]
+    public void Next_chooses_the_level_after_the_one_won_and_replay_the_one_played(int level, int highest, string button, int chosen)
+    {
+        var scene = new GameplayFixture(level, highest);
+        scene.WinLevel();
+        scene.Run(1.2f);
+        Press(scene, "LevelComplete", button);
+        scene.RunUntil(() => scene.World.Scenes.Active!.BuildIndex == GameScenes.LevelSelection, 0.5f);
+        Assert.Equal(chosen, scene.L);
+        Assert.Equal(Math.Max(highest, Math.Min(level + 1, 10)), scene.Highest);
+    }
 }

@@ -22,6 +22,7 @@ public static class GameSounds
     static readonly Lazy<AudioClip> _pickup = Mono("pickup", InterfaceSounds.Pickup);
     static readonly Lazy<AudioClip> _buttonClick = Mono("button click", InterfaceSounds.ButtonClick);
     static readonly Lazy<AudioClip> _coinTick = Mono("coin tick", InterfaceSounds.CoinTick);
+    static readonly Lazy<AudioClip> _refused = Mono("refused", InterfaceSounds.Refused);
     static readonly Lazy<AudioClip> _countdownBeep = Mono("countdown beep", InterfaceSounds.CountdownBeep);
     static readonly Lazy<AudioClip> _engine = Mono("engine", VehicleSounds.EngineLoop);
     static readonly Lazy<AudioClip> _horn = Mono("horn", VehicleSounds.Horn);
@@ -75,6 +76,9 @@ public static class GameSounds
 
     /// <summary>A button press: a soft tick.</summary>
     public static AudioClip ButtonClick() => _buttonClick.Value;
+
+    /// <summary>A refused press (a locked level): a low double buzz.</summary>
+    public static AudioClip Refused() => _refused.Value;
 
     /// <summary>One step of a score or coin tally.</summary>
     public static AudioClip CoinTick() => _coinTick.Value;

@@ -32,6 +32,23 @@ internal static class InterfaceSounds
         return Mastering.FinishOneShot(sound, 1, -8f);
     }
 
+    /// <summary>A press that is refused (a locked level): two low, muffled buzzes, the second a step lower.</summary>
+    public static float[] Refused()
+    {
+        var sound = new float[SynthMath.Frames(0.26)];
+        var shape = new Envelope(0.004f, 0.03f, 0.7f, 0.03f);
+        var tone = new Oscillator(Waveform.Square);
+        var soften = new ResonantFilter(900, 0.8);
+        for (int i = 0; i < sound.Length; i++)
+        {
+            float t = (float)i / SynthMath.SampleRate;
+            bool second = t >= 0.13f;
+            float local = second ? t - 0.13f : t;
+            sound[i] = soften.Process(tone.Next(second ? 185 : 220)) * shape.Level(local, 0.09f);
+        }
+        return Mastering.FinishOneShot(sound, 1, -9f);
+    }
+
     /// <summary>One step of a score tally: a bright little "ting".</summary>
     public static float[] CoinTick()
     {

@@ -5,6 +5,7 @@ namespace NinjaWaves.Game.Content;
 /// <summary>
 /// The HUD's painted pictures, made once per run and shared by every gameplay scene: round buttons with
 /// a gold rim and an indigo face (the power fist has a gold face), and bare glyphs for panels.
+/// <see cref="PaintInBackground"/> paints them side by side on worker threads ahead of the gameplay scene's build.
 /// </summary>
 public static class HudArt
 {
@@ -12,6 +13,15 @@ public static class HudArt
     const int GlyphPixels = 128;
 
     static readonly Lazy<Sprite>[] Sprites = CreateAll();
+    static int _painting;
+
+    /// <summary>Starts painting every picture on worker threads (once per run); <see cref="Get"/> waits for one still being painted.</summary>
+    public static void PaintInBackground()
+    {
+        if (Interlocked.Exchange(ref _painting, 1) == 1) return;
+        // A failure is kept by the lazy value and thrown where the picture is asked for.
+        foreach (var sprite in Sprites) _ = Task.Run(() => sprite.Value);
+    }
 
     /// <summary>The picture of <paramref name="icon"/>.</summary>
     public static Sprite Get(HudIcon icon) => Sprites[(int)icon].Value;

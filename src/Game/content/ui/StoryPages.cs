@@ -4,7 +4,7 @@ namespace NinjaWaves.Game.Content;
 
 /// <summary>
 /// The first level's picture story: fourteen painted pages, each with one line of text, telling how a young
-/// ninja defends his village. Page 0 is up when the story opens; each tap shows the next. Painted once per run,
+/// ninja defends his village. Page 0 is up when the story opens; each click or key press shows the next. Painted once per run,
 /// the pages side by side on worker threads; <see cref="PaintInBackground"/> starts that ahead of the gameplay
 /// scene's build, which would otherwise wait for the painting.
 /// </summary>
@@ -29,7 +29,7 @@ public static class StoryPages
         "The clan will come in waves. Defeat them all.",
         "Beat half of them and your power fist awakens.",
         "Hurry: the village cannot hold out for long.",
-        "The sun rises. Tap to begin the battle!",
+        "The sun rises. Press Enter to begin the battle!",
     ];
 
     static readonly Lazy<Sprite[]> Pages = new(PaintAll);

@@ -19,7 +19,7 @@ public static class BoxesBuilder
     {
         var world = context.World;
         var popups = UiKit.Canvas(world, "Popups", 5);
-        PauseMenu(world, popups, track);
+        PauseMenu(world, popups, track, OptionsScreenBuilder.Build(world));
         ExitDialog(world, popups, track);
         EndBox(world, popups, track, "LevelComplete", "Level Complete!", "The village breathes again.", UiPalette.Gold, won: true, nextCaption: "Next");
         EndBox(world, popups, track, "Congrats", "Congratulations!", "The Shadow Clan is driven away!", UiPalette.Gold, won: true, nextCaption: "Levels");
@@ -42,7 +42,7 @@ public static class BoxesBuilder
         return box;
     }
 
-    static void PauseMenu(World world, SceneObject parent, trackGameObjects track)
+    static void PauseMenu(World world, SceneObject parent, trackGameObjects track, OptionsScreen options)
     {
         Box(world, parent, "Resume", out var panel);
         UiKit.Title(world, panel, "Paused", new Vector2(0f, 0.95f), 0.42f);
@@ -53,7 +53,8 @@ public static class BoxesBuilder
         // The larger button marks the current state.
         on.Transform.LocalScale = new Vector3(muted ? 0.9f : 1.1f);
         off.Transform.LocalScale = new Vector3(muted ? 1.1f : 0.9f);
-        var resume = UiKit.TextButton(world, panel, "resumeBtn", "Resume", new Vector2(0f, -0.32f), HudIcon.Play, track, nameof(trackGameObjects.resumefunc), main: true, width: 2.2f);
+        var resume = UiKit.TextButton(world, panel, "resumeBtn", "Resume", new Vector2(-0.55f, -0.32f), HudIcon.Play, track, nameof(trackGameObjects.resumefunc), main: true, width: 2.0f);
+        OptionsScreenBuilder.BoxButton(world, panel, new Vector2(1.2f, -0.32f), 1.1f, options);
         Focus(panel, resume, back: resume);
         UiKit.TextButton(world, panel, "replayBtn", "Replay", new Vector2(-1.16f, -0.95f), HudIcon.Replay, track, nameof(trackGameObjects.replayfunc), width: 1.1f);
         UiKit.TextButton(world, panel, "menuBtn", "Menu", new Vector2(0f, -0.95f), HudIcon.Home, track, nameof(trackGameObjects.menufunc), width: 1.1f);

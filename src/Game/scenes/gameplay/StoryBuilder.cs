@@ -6,7 +6,8 @@ using NinjaWaves.Game.Content;
 namespace NinjaWaves.Game;
 
 /// <summary>
-/// The first level's story panel (a full-screen page that advances on every tap, with its line of text),
+/// The first level's story panel (a full-screen page that advances on every click or key press, with its line
+/// of text and a skip button),
 /// the letterbox and title of the opening camera sequence, and the full-screen fade image.
 /// </summary>
 public static class StoryBuilder
@@ -24,8 +25,10 @@ public static class StoryBuilder
         page.Owner.AddComponent<UIButton>().OnClick.AddListener(track, nameof(trackGameObjects.ChangeSprite));
         var strip = UiKit.Panel(world, panel, "captionStrip", new Vector2(0f, -1.36f), new Vector2(6.4f, 0.5f), UiPalette.PanelDeep.WithAlpha(0.78f), radius: 0.2f, outline: true);
         var caption = UiKit.Label(world, strip.Owner, "caption", "", Vector2.Zero, 0.2f, UiPalette.Text, bold: true);
-        var tap = UiKit.Label(world, panel, "TapText", "Tap to continue", new Vector2(2.6f, -1.78f), 0.14f, UiPalette.Gold, bold: true);
+        var tap = UiKit.Label(world, panel, "TapText", "Click or press Enter to continue", new Vector2(2.3f, -1.78f), 0.14f, UiPalette.Gold, bold: true);
         tap.Owner.AddComponent<ScaleBtnEffect>();
+        // Over the page, which takes every other click.
+        UiKit.TextButton(world, panel, "skipBtn", "Skip", new Vector2(2.95f, 1.7f), HudIcon.Next, track, nameof(trackGameObjects.skipStory), width: 1.1f);
         var captions = panel.AddComponent<StoryCaption>();
         captions.page = page;
         captions.caption = caption;

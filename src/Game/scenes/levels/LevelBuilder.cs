@@ -18,8 +18,8 @@ public static class LevelBuilder
     const float StartShelter = 3f;
     const float InnocentShelter = 4f;
 
-    /// <summary>Builds level <paramref name="level"/> (1 to 10) under <paramref name="root"/>.</summary>
-    public static void Build(GameplayContext context, int level, SceneObject root)
+    /// <summary>Builds level <paramref name="level"/> (1 to 10) under <paramref name="root"/>, with its ground from <paramref name="ground"/> when painted ahead.</summary>
+    public static void Build(GameplayContext context, int level, SceneObject root, GroundPaint? ground = null)
     {
         if (!LevelTable.IsLevel(level)) return;
         var world = context.World;
@@ -30,7 +30,7 @@ public static class LevelBuilder
         world.Build(() =>
         {
             root.AddComponent<LevelStage>().Theme = theme;
-            ArenaBuilder.Ground(world, root, theme);
+            ArenaBuilder.Ground(world, root, theme, ground);
             var dresser = new LevelDresser(world, root, 1000 + level * 17);
             dresser.Keep(plan.Start, StartClear);
             dresser.Keep(Vector3.Zero, FightClear);
