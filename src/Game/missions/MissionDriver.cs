@@ -10,7 +10,7 @@ namespace NinjaWaves.Game;
 /// The player's seat in a mission. It drives the player vehicle that is not held kinematic (after a
 /// hand-over, the one taken over, and the chase camera follows it), lets the player's input reach it only
 /// while play runs and the on-screen controls are shown, releases a vehicle that a stop left kinematic as
-/// soon as the player drives again, feeds the throttle lever and the brake pedal into its controls, shows
+/// soon as the player drives again (a fire truck once its spraying is over), feeds the throttle lever and the brake pedal into its controls, shows
 /// the steering wheel or the arrow buttons as the pause menu's choice says, and plays the horn (H or the
 /// button), changes the camera (C or the button), keeps the engine's note to the speed and shows the speed.
 /// </summary>
@@ -77,7 +77,8 @@ public sealed class MissionDriver : Component
         var seat = car.GetComponent<VehicleAxisInput>();
         if (seat != null) seat.BrakeHeld = drive && brake != null && brake.IsHeld;
         var body = car.GetComponent<RigidBody>();
-        if (drive && body != null && body.IsKinematic && MathF.Abs(AxisInput.Get(World, AxisInput.Vertical)) > DriveIntent)
+        // A truck parked to spray stays put until its fire is out and the driving controls are back.
+        if (drive && body != null && body.IsKinematic && !GameManager.Instance.waterControlls && MathF.Abs(AxisInput.Get(World, AxisInput.Vertical)) > DriveIntent)
             body.IsKinematic = false;
 
         bool wheelChosen = GameManager.Instance.steeringOfBus;

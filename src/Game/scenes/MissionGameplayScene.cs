@@ -53,6 +53,7 @@ public static class MissionGameplayScene
             parts = i switch
             {
                 1 => Mission1Builder.Build(context, root, track, vehicle),
+                4 => Mission4Builder.Build(context, root, track),
                 _ => null,
             };
             yield return 0.8f;
