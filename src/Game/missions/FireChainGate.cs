@@ -8,7 +8,7 @@ namespace NinjaWaves.Game;
 /// on the fire checkpoint marker, its trigger off, so the direction arrow (which looks at "PakingPoint")
 /// leads to the next fire; when the checkpoint counter, which every fire put out raises, reaches the
 /// mission's number of fires, "PakingPoint" moves to the finish, its trigger and markers come on, and the
-/// destination marker pops up.
+/// destination marker pops up. The marker's chevron hides while the truck is parked at it.
 /// </summary>
 public sealed class FireChainGate : Component
 {
@@ -27,7 +27,7 @@ public sealed class FireChainGate : Component
     /// <summary>The destination marker's pop-up.</summary>
     public showDest? destination;
 
-    SceneObject? _point;
+    SceneObject? _point, _chevron;
     Collider? _trigger;
 
     /// <summary>True once the finish is open.</summary>
@@ -40,12 +40,15 @@ public sealed class FireChainGate : Component
         _trigger = _point?.GetComponent<Collider>();
         if (_trigger != null) _trigger.Enabled = false;
         finishMarkers?.SetActive(false);
+        _chevron = marker?.Owner.FindChild("markerChevron");
         Follow();
     }
 
     /// <inheritdoc />
     protected override void OnUpdate()
     {
+        bool parked = GameManager.Instance.stopEnter;
+        if (_chevron != null && _chevron.ActiveSelf == parked) _chevron.SetActive(!parked);
         if (Open) return;
         if (GameManager.Instance.checkPointCounter < fires)
         {

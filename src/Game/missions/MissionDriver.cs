@@ -81,9 +81,11 @@ public sealed class MissionDriver : Component
         if (drive && body != null && body.IsKinematic && !GameManager.Instance.waterControlls && MathF.Abs(AxisInput.Get(World, AxisInput.Vertical)) > DriveIntent)
             body.IsKinematic = false;
 
+        // A fire truck parked to spray steers its cannon instead: the steering controls step aside.
+        bool steering = !GameManager.Instance.waterControlls;
         bool wheelChosen = GameManager.Instance.steeringOfBus;
-        if (wheel != null && wheel.ActiveSelf != wheelChosen) wheel.SetActive(wheelChosen);
-        if (arrows != null && arrows.ActiveSelf == wheelChosen) arrows.SetActive(!wheelChosen);
+        SetShown(wheel, steering && wheelChosen);
+        SetShown(arrows, steering && !wheelChosen);
 
         if (drive && (input.WasPressed(Key.H) || _hornClicked)) hornSound?.Play();
         if (drive && (input.WasPressed(Key.C) || _cameraClicked)) chase?.NextView();
@@ -117,6 +119,11 @@ public sealed class MissionDriver : Component
             if (chase != null) chase.Target = vehicles[i].Transform;
             return;
         }
+    }
+
+    static void SetShown(SceneObject? o, bool on)
+    {
+        if (o != null && o.ActiveSelf != on) o.SetActive(on);
     }
 
     static void SetInput(SceneObject car, bool on)

@@ -18,9 +18,9 @@ public sealed class NozzleView : Component
     /// <summary>The barrel looked along.</summary>
     public Transform? barrel;
     /// <summary>Distance behind the barrel's pivot.</summary>
-    public float Back = 4.2f;
+    public float Back = 5.5f;
     /// <summary>Height above it.</summary>
-    public float Up = 1.6f;
+    public float Up = 2.3f;
 
     ChaseCamera? _chase;
 

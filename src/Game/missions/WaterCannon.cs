@@ -8,7 +8,8 @@ namespace NinjaWaves.Game;
 /// The fire truck's water cannon. While the spraying controls are on (the truck is parked at a fire) and
 /// play runs with the on-screen controls shown, its panel shows; the player turns the turret (A/D or the
 /// arrow keys' left and right, the left stick, the panel's arrows) and tilts the barrel (W/S, up and down),
-/// and sprays while holding F, the gamepad's right trigger or the panel's spray button. The jet is the
+/// and sprays while holding F, the gamepad's right trigger or the panel's spray button; the driving
+/// controls the panel replaces step aside meanwhile. The jet is the
 /// muzzle's particle system, whose drops hit the fires; its hiss plays while it sprays.
 /// </summary>
 public sealed class WaterCannon : Component
@@ -33,6 +34,8 @@ public sealed class WaterCannon : Component
     public SceneObject? panel;
     /// <summary>The panel's spray button.</summary>
     public UIButton? sprayButton;
+    /// <summary>Driving controls that step aside while the panel shows (the throttle lever, the brake and the horn).</summary>
+    public SceneObject?[] drivingControls = [];
     /// <summary>Degrees a second the turret turns.</summary>
     public float TurnSpeed = 70f;
     /// <summary>Degrees a second the barrel tilts.</summary>
@@ -74,7 +77,11 @@ public sealed class WaterCannon : Component
     protected override void OnUpdate()
     {
         bool active = Active;
-        if (panel != null && panel.ActiveSelf != active) panel.SetActive(active);
+        if (panel != null && panel.ActiveSelf != active)
+        {
+            panel.SetActive(active);
+            foreach (var control in drivingControls) control?.SetActive(!active);
+        }
         var input = World.Input;
         bool spray = false;
         if (active)

@@ -191,12 +191,12 @@ public static class FireKit
         jet.ConeAngle = 3.5f;
         jet.StartSpeed = 21f;
         jet.StartLifetime = 1.6f;
-        jet.StartSize = 0.28f;
-        jet.EndSize = 1.1f;
+        jet.StartSize = 0.34f;
+        jet.EndSize = 1.5f;
         jet.StartVariation = 0.12f;
         jet.GravityModifier = 0.55f;
-        jet.StartColor = Color.FromHex("#dff2ff").WithAlpha(0.85f);
-        jet.EndColor = Color.FromHex("#a9d6f5").WithAlpha(0.1f);
+        jet.StartColor = Color.FromHex("#e8f6ff").WithAlpha(0.95f);
+        jet.EndColor = Color.FromHex("#8cc4ea").WithAlpha(0.15f);
         jet.EmissionRate = 130f;
         jet.MaxParticles = 400;
         jet.CollisionEnabled = true;
@@ -213,6 +213,8 @@ public static class FireKit
         cannon.jet = jet;
         cannon.hiss = hiss;
         (cannon.panel, cannon.sprayButton) = Panel(world, track, data);
+        var controls = cannon.panel.Parent!;
+        cannon.drivingControls = [controls.FindChild("throttle"), controls.FindChild("brakeBtn"), controls.FindChild("hornBtn")];
         var view = truck.AddComponent<NozzleView>();
         view.track = track;
         view.barrel = barrel.Transform;
@@ -223,15 +225,18 @@ public static class FireKit
     static (SceneObject Panel, UIButton Spray) Panel(World world, trackGameObjects track, fireTruckData data)
     {
         var controls = track.Controlls.Length > 0 && track.Controlls[0] != null ? track.Controlls[0]! : UiKit.Canvas(world, "Controlls", 1);
-        var panel = UiKit.Node(world, controls, "sprayControls", new Vector2(-0.3f, -0.78f));
-        Aim(world, panel, "turnLeft", new Vector2(-0.62f, 0f), MissionIcon.Left, WaterCannon.TurnAxis, -1f);
-        Aim(world, panel, "turnRight", new Vector2(0.62f, 0f), MissionIcon.Right, WaterCannon.TurnAxis, 1f);
-        Aim(world, panel, "tiltUp", new Vector2(0f, 0.52f), MissionIcon.Up, WaterCannon.TiltAxis, 1f);
-        Aim(world, panel, "tiltDown", new Vector2(0f, -0.52f), MissionIcon.Down, WaterCannon.TiltAxis, -1f);
-        var spray = MissionUi.RoundButton(world, panel, "sprayBtn", new Vector2(1.65f, -0.2f), 0.95f, MissionIcon.Water);
-        UiKit.Label(world, spray.Owner, "caption", "SPRAY", new Vector2(0f, -0.58f), 0.12f, UiPalette.Gold, bold: true);
-        var view = MissionUi.RoundButton(world, panel, "nozzleViewBtn", new Vector2(1.65f, 0.75f), 0.46f, MissionIcon.CameraView, data, nameof(fireTruckData.changeCamPos));
-        UiKit.Label(world, view.Owner, "caption", "VIEW", new Vector2(0f, -0.32f), 0.1f, UiPalette.Gold, bold: true);
+        var panel = UiKit.Node(world, controls, "sprayControls", Vector2.Zero);
+        // The aiming cross where the steering sits, the spray button where the brake is.
+        var cross = new Vector2(-2.45f, -1.15f);
+        Aim(world, panel, "turnLeft", cross + new Vector2(-0.66f, 0f), MissionIcon.Left, WaterCannon.TurnAxis, -1f);
+        Aim(world, panel, "turnRight", cross + new Vector2(0.66f, 0f), MissionIcon.Right, WaterCannon.TurnAxis, 1f);
+        Aim(world, panel, "tiltUp", cross + new Vector2(0f, 0.6f), MissionIcon.Up, WaterCannon.TiltAxis, 1f);
+        Aim(world, panel, "tiltDown", cross + new Vector2(0f, -0.6f), MissionIcon.Down, WaterCannon.TiltAxis, -1f);
+        UiKit.Label(world, panel, "aimCaption", "AIM", cross, 0.12f, UiPalette.Gold, bold: true);
+        var spray = MissionUi.RoundButton(world, panel, "sprayBtn", new Vector2(2.3f, -1.3f), 1f, MissionIcon.Water);
+        UiKit.Label(world, spray.Owner, "caption", "SPRAY", new Vector2(0f, -0.6f), 0.12f, UiPalette.Gold, bold: true);
+        var view = MissionUi.RoundButton(world, panel, "nozzleViewBtn", new Vector2(2.35f, -0.3f), 0.5f, MissionIcon.CameraView, data, nameof(fireTruckData.changeCamPos));
+        UiKit.Label(world, view.Owner, "caption", "VIEW", new Vector2(0f, -0.34f), 0.1f, UiPalette.Gold, bold: true);
         panel.SetActive(false);
         return (panel, spray);
     }
