@@ -13,6 +13,7 @@ static class Program
         ("load", LoadBench.Run),
         ("navigation", NavigationBench.Run),
         ("physics", PhysicsBench.Run),
+        ("props", PropBreakBench.Run),
         ("vehicles", VehicleBench.Run),
     ];
 

@@ -8,19 +8,24 @@ namespace NinjaWaves.Engine;
 /// </summary>
 internal static class ColliderObstacles
 {
-    /// <summary>
-    /// Appends an obstacle for every static, enabled, non-trigger collider on an active object, leaving out
-    /// those on <paramref name="except"/> and below it.
-    /// </summary>
-    public static void Collect(World world, List<NavObstacle> into, SceneObject? except = null)
+    /// <summary>Appends an obstacle for every static, enabled, non-trigger collider on an active object.</summary>
+    public static void Collect(World world, List<NavObstacle> into)
     {
         var colliders = new List<Collider>();
         world.Objects.FindComponents(colliders);
-        foreach (var c in colliders)
-        {
-            if (except != null && IsUnder(c.Owner, except)) continue;
-            Add(c, into);
-        }
+        foreach (var c in colliders) Add(c, into);
+    }
+
+    /// <summary>
+    /// Appends the obstacles <see cref="Collect"/> would take that touch a sphere, leaving out those on
+    /// <paramref name="except"/> and below it. Asks the physics, so only the colliders near the sphere are looked at.
+    /// </summary>
+    public static void CollectAround(World world, Vector3 centre, float radius, SceneObject except, List<Collider> scratch, List<NavObstacle> into)
+    {
+        world.GetService<PhysicsWorld>().OverlapSphere(centre, radius, scratch, PhysicsWorld.AllLayers, includeTriggers: false);
+        foreach (var c in scratch)
+            if (!IsUnder(c.Owner, except)) Add(c, into);
+        scratch.Clear();
     }
 
     /// <summary>Appends an obstacle for every static collider on <paramref name="root"/> and below it that <see cref="Collect"/> would take.</summary>

@@ -102,8 +102,13 @@ public sealed class NavGrid
         if (x0 > x1 || z0 > z1) return;
         for (int z = z0; z <= z1; z++)
             for (int x = x0; x <= x1; x++) _walkable[z * Width + x] = true;
+        // Only obstacles near the freed cells can block them again: a sphere round the cells' rectangle,
+        // standing on the ground, holds every collider that reaches into the rectangle at walking height.
+        float halfX = (x1 - x0 + 1) * CellSize * 0.5f, halfZ = (z1 - z0 + 1) * CellSize * 0.5f;
+        var centre = new Vector3(Area.MinX + x0 * CellSize + halfX, _low, Area.MinZ + z0 * CellSize + halfZ);
+        float reach = MathF.Sqrt(halfX * halfX + halfZ * halfZ) + _clearance + (_high - _low) + 1f;
         var staying = new List<NavObstacle>();
-        ColliderObstacles.Collect(world, staying, except: leaving);
+        ColliderObstacles.CollectAround(world, centre, reach, leaving, new List<Collider>(), staying);
         foreach (var ob in staying) Block(ob, x0, z0, x1, z1);
         CountWalkable();
         _pathfinder?.Refresh(x0, z0, x1, z1);

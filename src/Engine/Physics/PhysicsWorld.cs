@@ -20,6 +20,14 @@ public sealed class PhysicsWorld : IWorldService<PhysicsWorld>, IWorldSystem
     public const int DefaultRaycastLayers = ~(1 << IgnoreRaycastLayer);
     /// <summary>Length of one physics step in seconds.</summary>
     public const float StepSeconds = GameTime.FixedDeltaTime;
+    /// <summary>Solver substeps in each step.</summary>
+    internal const int Substeps = 2;
+    /// <summary>
+    /// Share of g·dt² that gravity moves a body at rest in one step: each substep adds its part of the pull before
+    /// it moves the body, so over n substeps the travel is (n + 1) / 2n of it. Whatever holds a body still (a braked
+    /// tyre) must take away that much speed beforehand.
+    /// </summary>
+    internal const float GravityTravelShare = (Substeps + 1) / (2f * Substeps);
 
     readonly World _world;
     readonly LayerMatrix _layers = new();
@@ -419,7 +427,7 @@ public sealed class PhysicsWorld : IWorldService<PhysicsWorld>, IWorldSystem
         if (_native != null) return _native;
         _native = new JitterWorld
         {
-            SubstepCount = 2,
+            SubstepCount = Substeps,
             SolverIterations = (4, 2),
             Gravity = _gravity.ToJitter(),
             AllowDeactivation = _allowSleeping,

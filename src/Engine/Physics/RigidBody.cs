@@ -235,6 +235,20 @@ public sealed class RigidBody : Component
     /// <summary>Wakes a sleeping body (it moves again from the next step).</summary>
     public void WakeUp() => Body?.Native.SetActivationState(true);
 
+    /// <summary>
+    /// Puts a body at rest to sleep now (while sleeping allows it): the physics skips it until something touches it or
+    /// <see cref="WakeUp"/> is called. For bodies that hold themselves up (a parked car on its springs), which the
+    /// physics would never see rest.
+    /// </summary>
+    public void Sleep()
+    {
+        if (Body == null || _isKinematic || !Physics.AllowSleeping) return;
+        var native = Body.Native;
+        native.Velocity = JVector.Zero;
+        native.AngularVelocity = JVector.Zero;
+        native.SetActivationState(false);
+    }
+
     /// <summary>Pushes the body at its centre of mass.</summary>
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force) => Apply(force, null, mode);
 

@@ -6,8 +6,9 @@ namespace NinjaWaves.Engine.Vehicles;
 /// One wheel of a <see cref="WheeledVehicle"/>, on a child object of the vehicle. The object marks the top of
 /// the wheel's travel: the wheel's centre with the spring fully compressed. The wheel hangs up to
 /// <see cref="SuspensionLength"/> below it, and each physics step the vehicle feels for the ground with a ray
-/// from there. <see cref="Visual"/>, a child transform, is moved down to where the wheel is, turned by the
-/// steering and spun by the ground speed every frame (its own rest pose is kept underneath).
+/// from there. <see cref="Visual"/>, a child transform centred on the wheel's axle, is put where the wheel is
+/// every frame: its height below this object follows the spring (its own sideways and forward place are kept),
+/// and it is turned by the steering and spun by the ground speed on top of its own rest turn.
 /// </summary>
 public sealed class VehicleWheel : Component
 {
@@ -53,8 +54,11 @@ public sealed class VehicleWheel : Component
     internal float Load;
     /// <summary>The rigid body under the tyre, if any (its motion is the ground's).</summary>
     internal RigidBody? GroundBody;
-    /// <summary>The tyre's push along and across the ground this step, applied once every tyre has its own.</summary>
-    internal Vector3 Impulse;
+    // The tyre's work in the current step: its directions on the ground, the impulse that changes the slip there
+    // by 1 m/s (its share), its limits, and what it has pushed so far (along, across, in all, and in the last round).
+    internal bool Pushing;
+    internal Vector3 Heading, Side, Applied, Impulse;
+    internal float HeadingMass, SideMass, GripImpulse, Push, Resist, Along, Across;
 
     /// <summary>How far below this object the wheel's centre is now.</summary>
     public float Hang => SuspensionLength * (1f - Compression);
@@ -72,7 +76,7 @@ public sealed class VehicleWheel : Component
             _visualPosition = Visual.LocalPosition;
             _visualRotation = Visual.LocalRotation;
         }
-        Visual.LocalPosition = _visualPosition - Vector3.UnitY * Hang;
+        Visual.LocalPosition = new Vector3(_visualPosition.X, -Hang, _visualPosition.Z);
         var steer = Quaternion.CreateFromAxisAngle(Vector3.UnitY, SteerAngle * MathF.PI / 180f);
         var spin = Quaternion.CreateFromAxisAngle(Vector3.UnitX, SpinAngle * MathF.PI / 180f);
         Visual.LocalRotation = steer * spin * _visualRotation;

@@ -12,8 +12,8 @@ namespace NinjaWaves.Engine.Vehicles;
 /// the car rolls out gently and, once nearly still, holds where it is.
 /// The forces are impulses applied before each step (a force given to the physics would act a step late and
 /// make the springs ring). While the body is kinematic nothing is applied: the car holds still, and drives
-/// again as soon as it is released. A parked car with no input lets the physics put it to sleep. It turns on its
-/// body's <see cref="RigidBody.Interpolate"/>.
+/// again as soon as it is released. A car left standing with no throttle for a second is put to sleep (the physics
+/// skips it) until it is driven or hit. It turns on its body's <see cref="RigidBody.Interpolate"/>.
 /// </summary>
 public sealed class WheeledVehicle : Component
 {
@@ -21,6 +21,12 @@ public sealed class WheeledVehicle : Component
     const float StandstillSpeed = 1f;
     /// <summary>Share of the top speed over which the motor fades out, so speed settles at the top instead of bouncing off it.</summary>
     const float TopSpeedFade = 0.08f;
+    /// <summary>A car this still (m/s, and rad/s) with no one driving for <see cref="ParkSteps"/> steps is put to sleep.</summary>
+    const float ParkedSpeed = 0.1f;
+    /// <summary>Steps a car must stand still, with no throttle and all wheels down, before it sleeps (one second).</summary>
+    const int ParkSteps = 50;
+    /// <summary>Rounds of tyre pushes per step; each mends what the ones before left of the slip.</summary>
+    const int GripRounds = 4;
 
     /// <summary>The motor's push at the wheels, in N, shared by the driven wheels.</summary>
     public float MotorForce = 7000f;
@@ -54,6 +60,7 @@ public sealed class WheeledVehicle : Component
 
     RigidBody? _body;
     Vector3 _appliedCenter = new(float.NaN);
+    int _stillSteps;
 
     /// <summary>Speed along the vehicle's forward (+z), in m/s; negative while reversing.</summary>
     public float Speed { get; private set; }
@@ -89,7 +96,7 @@ public sealed class WheeledVehicle : Component
         bool kinematic = _body.IsKinematic;
         // Nothing to do for a car asleep with no one driving; touching it would wake it every step.
         bool idle = throttle == 0f && MathF.Abs(Speed) < StandstillSpeed;
-        if (!kinematic && idle && _body.IsSleeping) return;
+        if (!kinematic && idle && (_body.IsSleeping || Parked(idle))) return;
         Grounded = Suspension(up, dt, apply: !kinematic, wake: !idle);
         if (kinematic)
         {
@@ -97,6 +104,27 @@ public sealed class WheeledVehicle : Component
             return;
         }
         Drive(throttle, brake, up, forward, dt, wake: !idle);
+    }
+
+    // The springs push every step, which keeps the physics from ever seeing the car rest: a car left standing
+    // on all its wheels is put to sleep by hand, and costs nothing until it is driven or something hits it.
+    // True when it was sent to sleep now; that step pushes nothing, or the push would keep it awake.
+    bool Parked(bool idle)
+    {
+        var body = _body!;
+        bool still = idle && body.Velocity.Length() < ParkedSpeed && body.AngularVelocity.Length() < ParkedSpeed && AllGrounded();
+        _stillSteps = still ? _stillSteps + 1 : 0;
+        if (_stillSteps < ParkSteps) return false;
+        _stillSteps = 0;
+        body.Sleep();
+        return true;
+    }
+
+    bool AllGrounded()
+    {
+        for (int i = 0; i < Wheels.Count; i++)
+            if (!Wheels[i].Grounded) return false;
+        return Wheels.Count > 0;
     }
 
     void ReadInput(out float throttle, out float steer, out float brake)
@@ -178,7 +206,13 @@ public sealed class WheeledVehicle : Component
         return any;
     }
 
-    /// <summary>The tyres' pushes along and across the ground: motor, brake, rolling resistance and side grip.</summary>
+    /// <summary>
+    /// The tyres' pushes along and across the ground: motor, brake, rolling resistance and side grip. Each round,
+    /// every tyre works out from the same motion what stops its slip (its share: all of them share the work), all
+    /// push together, and the next round mends what is left; so a car that is the same on both sides drives
+    /// straight, and a braked car stands still even on a slope. The slip counted includes what gravity will move the
+    /// car in the coming step. Each tyre's total push stays within its brake or rolling resistance along and its grip overall.
+    /// </summary>
     void Drive(float throttle, float brake, Vector3 up, Vector3 forward, float dt, bool wake)
     {
         int grounded = 0, driven = 0, braking = 0;
@@ -190,43 +224,54 @@ public sealed class WheeledVehicle : Component
             if (Wheels[i].Brakes) braking++;
         }
         var body = _body!;
-        // Every tyre works out its push from the same motion and then all are applied together, so a car that is
-        // the same on both sides drives straight; each takes its share of what stops a slip, since all four share it.
         float share = 1f / MathF.Max(1, grounded);
+        var fall = World.GetService<PhysicsWorld>().Gravity * (dt * PhysicsWorld.GravityTravelShare);
         for (int i = 0; i < Wheels.Count; i++)
         {
             var wheel = Wheels[i];
-            wheel.Impulse = Vector3.Zero;
+            wheel.Pushing = false;
             if (!wheel.Grounded) { wheel.RollSpeed *= 0.98f; continue; }
             var normal = wheel.ContactNormal;
             var heading = Vector3.Transform(forward, Quaternion.CreateFromAxisAngle(up, wheel.SteerAngle * MathF.PI / 180f));
             heading -= normal * Vector3.Dot(heading, normal);
             if (heading.LengthSquared() < 1e-8f) continue;
-            heading = Vector3.Normalize(heading);
-            var side = Vector3.Normalize(Vector3.Cross(normal, heading));
+            wheel.Heading = Vector3.Normalize(heading);
+            wheel.Side = Vector3.Normalize(Vector3.Cross(normal, wheel.Heading));
             var point = wheel.ContactPoint;
-            var slip = body.GetPointVelocity(point) - GroundVelocity(wheel, point);
-            float along = Vector3.Dot(slip, heading);
-            float across = Vector3.Dot(slip, side);
-            wheel.RollSpeed = along;
-
-            float grip = wheel.Grip * wheel.Load * dt;
-            float push = wheel.Driven && driven > 0 ? throttle * MotorForce / driven * dt : 0f;
+            wheel.RollSpeed = Vector3.Dot(body.GetPointVelocity(point) - GroundVelocity(wheel, point), wheel.Heading);
+            wheel.HeadingMass = body.EffectiveMass(point, wheel.Heading) * share;
+            wheel.SideMass = body.EffectiveMass(point, wheel.Side) * share;
+            wheel.GripImpulse = wheel.Grip * wheel.Load * dt;
+            wheel.Push = wheel.Driven && driven > 0 ? throttle * MotorForce / driven * dt : 0f;
             // Brake and rolling resistance slow the wheel, never more than it takes to stop it.
             float resist = wheel.Brakes && braking > 0 ? brake * BrakeForce / braking * dt : 0f;
-            if (push == 0f) resist += RollingResistance * wheel.Load * dt;
-            float stop = -along * body.EffectiveMass(point, heading) * share;
-            float slow = Math.Clamp(stop, -resist, resist);
-            float sideways = -across * body.EffectiveMass(point, side) * share;
-            var impulse = heading * (push + slow) + side * sideways;
-            float size = impulse.Length();
-            if (size > grip && size > 0f) impulse *= grip / size;
-            wheel.Impulse = impulse;
+            if (wheel.Push == 0f) resist += RollingResistance * wheel.Load * dt;
+            wheel.Resist = resist;
+            wheel.Along = wheel.Across = 0f;
+            wheel.Applied = Vector3.Zero;
+            wheel.Pushing = true;
         }
-        for (int i = 0; i < Wheels.Count; i++)
+        for (int round = 0; round < GripRounds; round++)
         {
-            var wheel = Wheels[i];
-            if (wheel.Impulse != Vector3.Zero) body.ApplyImpulse(wheel.Impulse, wheel.ContactPoint, wake);
+            for (int i = 0; i < Wheels.Count; i++)
+            {
+                var wheel = Wheels[i];
+                if (!wheel.Pushing) continue;
+                var point = wheel.ContactPoint;
+                var slip = body.GetPointVelocity(point) - GroundVelocity(wheel, point) + fall;
+                wheel.Along = Math.Clamp(wheel.Along - Vector3.Dot(slip, wheel.Heading) * wheel.HeadingMass, -wheel.Resist, wheel.Resist);
+                wheel.Across -= Vector3.Dot(slip, wheel.Side) * wheel.SideMass;
+                var total = wheel.Heading * (wheel.Push + wheel.Along) + wheel.Side * wheel.Across;
+                float size = total.Length();
+                if (size > wheel.GripImpulse) total *= wheel.GripImpulse / size;
+                wheel.Impulse = total - wheel.Applied;
+                wheel.Applied = total;
+            }
+            for (int i = 0; i < Wheels.Count; i++)
+            {
+                var wheel = Wheels[i];
+                if (wheel.Pushing && wheel.Impulse != Vector3.Zero) body.ApplyImpulse(wheel.Impulse, wheel.ContactPoint, wake);
+            }
         }
     }
 

@@ -100,6 +100,26 @@ public sealed class ServerIconAD : Component
         moreGamesButton?.SetActive(true);
     }
 
+    /// <summary>Opens the panel, for a button that wants only that.</summary>
+    public void ShowAdsPanel() => AdsPanel?.SetActive(true);
+
+    /// <summary>Closes the panel, for a button that wants only that.</summary>
+    public void HideAdsPanel() => AdsPanel?.SetActive(false);
+
+    /// <summary>
+    /// Shows the icon of record <paramref name="index"/> as a sprite on the service's own object, with its
+    /// box collider fitted to the new sprite; an index without a downloaded icon changes nothing.
+    /// </summary>
+    public void ShowAdIcon(int index)
+    {
+        if ((uint)index >= (uint)fetchedAds.Count || fetchedAds[index] is not { ready: true, spriteRunTime: { } sprite }) return;
+        var shown = GetComponent<SpriteRenderer>() ?? Owner.AddComponent<SpriteRenderer>();
+        shown.Sprite = sprite;
+        // One collider that fits the sprite now shown (resized in place rather than replaced).
+        var size = sprite.WorldSize * shown.Size;
+        (GetComponent<BoxCollider>() ?? Owner.AddComponent<BoxCollider>()).Size = new Vector3(size.X, size.Y, 0.01f);
+    }
+
     /// <summary>Loads level selection from the main menu, and the main menu from anywhere else.</summary>
     public void SwitchScene() => World.Scenes.Load(World.Scenes.Active?.BuildIndex == 0 ? 1 : 0);
 

@@ -8,10 +8,13 @@ internal static class PropBreak
 {
     const float UpwardsModifier = 3f;
 
-    /// <summary>A copy of <paramref name="template"/> where <paramref name="prop"/> stands, turned as it is (none without a template).</summary>
+    /// <summary>A copy of <paramref name="template"/> where <paramref name="prop"/> stands, turned and sized as it is (none without a template).</summary>
     public static void LeaveCopy(Component prop, Transform? template)
     {
-        if (template != null) prop.World.Instantiate(template.Owner, prop.Transform.Position, prop.Transform.Rotation);
+        if (template == null) return;
+        var copy = prop.World.Instantiate(template.Owner, prop.Transform.Position, prop.Transform.Rotation);
+        // A smaller crate falls into smaller planks; the pieces' colliders take the size when they join the physics.
+        copy.Transform.LocalScale = prop.Transform.LossyScale;
     }
 
     /// <summary>Pushes every rigid body with a collider within <paramref name="radius"/> of <paramref name="centre"/>, its own broken copy included.</summary>

@@ -89,11 +89,7 @@ public sealed class busSelection : Component
         World.Platform.App.Orientation = ScreenOrientation.LandscapeLeft;
         if (load != null) _barClip?.SetProgress(load.IsDone ? 1f : load.Progress);
         var input = World.Input;
-        if ((input.IsDown(Key.Escape) || input.IsDown(Key.PadBack)) && load == null)
-        {
-            World.Scenes.Load(MissionScenes.MainMenu);
-            btnPress = true;
-        }
+        if ((input.IsDown(Key.Escape) || input.IsDown(Key.PadBack)) && load == null) moveBack();
     }
 
     /// <summary>The right arrow: the next vehicle comes into view.</summary>
@@ -135,10 +131,12 @@ public sealed class busSelection : Component
         load = World.Scenes.LoadInBackground(MissionScenes.Gameplay);
     }
 
-    /// <summary>Back: the main menu at once, unless OK has begun loading a mission.</summary>
+    /// <summary>Back: the main menu at once, unless OK has begun loading a mission; OK does nothing after it.</summary>
     public void moveBack()
     {
-        if (load == null) World.Scenes.Load(MissionScenes.MainMenu);
+        if (load != null) return;
+        World.Scenes.Load(MissionScenes.MainMenu);
+        btnPress = true;
     }
 
     /// <summary>Completion target of the camera's tween.</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using NinjaWaves.Engine;
+using NinjaWaves.Engine.UI;
 using NinjaWaves.Game.Content;
 
 namespace NinjaWaves.Game;
@@ -30,8 +31,8 @@ public static class GarageScene
         var canvas = UiKit.Canvas(world, "GarageCanvas", 0);
         UiKit.Picture(world, canvas, "vignette", Vector2.Zero, UiKit.FullScreen, MenuArt.Vignette).Color = Color.White.WithAlpha(0.55f);
         MenuUi.Title(world, canvas, "title", "GARAGE", new Vector2(0f, 1.72f), 0.34f, MenuPalette.Gold);
-        MenuUi.Button(world, canvas, "backBtn", "BACK", new Vector2(-2.85f, 1.72f), MenuArt.SmallButtonSize, MenuArt.SmallButton)
-            .OnClick.AddListener(controller, nameof(busSelection.moveBack));
+        var back = MenuUi.Button(world, canvas, "backBtn", "BACK", new Vector2(-2.85f, 1.72f), MenuArt.SmallButtonSize, MenuArt.SmallButton);
+        back.OnClick.AddListener(controller, nameof(busSelection.moveBack));
 
         var sign = garage.AddComponent<GarageSign>();
         sign.garage = controller;
@@ -44,6 +45,10 @@ public static class GarageScene
         var ok = MenuUi.Button(world, canvas, "okBtn", "OK", OkAt, MenuArt.ButtonSize, MenuArt.MainButton, goldFace: true);
         ok.OnClick.AddListener(controller, nameof(busSelection.level));
         controller.okBtn = ok.Owner;
+        // Keyboard and gamepad: the focus opens on OK and moves over arrows, tiles and back; the back keys press BACK.
+        var focus = canvas.AddComponent<FocusGroup>();
+        focus.First = ok;
+        focus.BackButton = back;
         yield return 0.7f;
 
         MissionBoardBuilder.Build(world, canvas, board);

@@ -30,7 +30,9 @@ public static class MissionGameplayScene
         var run = trackObject.AddComponent<MissionRun>();
         run.track = track;
 
+        trackObject.AddComponent<enableTransformBtn>();
         var controls = MissionHudBuilder.Build(context, track, out var speed);
+        controls.Canvas.AddComponent<trainSpeedoMeter>();
         MissionBoxes.Build(context, track);
         var parking = world.Create("PakingPoint");
         parking.AddComponent<collisionDetector>().track = trackObject;
@@ -53,6 +55,8 @@ public static class MissionGameplayScene
             parts = i switch
             {
                 1 => Mission1Builder.Build(context, root, track, vehicle),
+                2 => Mission2Builder.Build(context, root, track),
+                3 => Mission3Builder.Build(context, root, track, vehicle),
                 4 => Mission4Builder.Build(context, root, track),
                 _ => null,
             };
@@ -64,7 +68,7 @@ public static class MissionGameplayScene
         camera.Tag = Camera.MainCameraTag;
         var lens = camera.AddComponent<Camera>();
         lens.FieldOfView = 60f;
-        lens.Far = 700f;
+        lens.Far = 480f;
         track.rccCam = camera;
         if (parts != null)
         {
@@ -72,9 +76,9 @@ public static class MissionGameplayScene
             run.destination = parts.Destination;
             var chase = camera.AddComponent<ChaseCamera>();
             chase.Target = parts.Vehicles[0].Transform;
-            chase.Distance = 8f;
-            chase.Height = 3.2f;
-            chase.LookHeight = 1.4f;
+            chase.Distance = 8.5f;
+            chase.Height = 4.6f;
+            chase.LookHeight = 1.8f;
             var driver = trackObject.AddComponent<MissionDriver>();
             driver.track = track;
             driver.vehicles = parts.Vehicles;

@@ -55,6 +55,8 @@ internal sealed class VehicleScene
         wheel.Steers = steers;
         wheel.Driven = driven;
         var visual = car.World.Create(name + " tyre", o);
+        // Placed where a designer would put it at rest; the wheel sets its height from the spring.
+        visual.Transform.LocalPosition = new Vector3(0f, -wheel.SuspensionLength / 2f, 0f);
         wheel.Visual = visual.Transform;
     }
 

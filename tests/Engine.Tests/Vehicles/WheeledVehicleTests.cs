@@ -213,6 +213,8 @@ public class WheeledVehicleTests
         var front = car.Wheels[0];
         var tyre = front.Visual!;
         Assert.Equal(-front.Hang, tyre.LocalPosition.Y, 4);
+        // Each tyre stands on the ground: its lowest point at the slab's top.
+        foreach (var w in car.Wheels) Assert.Equal(0f, w.Visual!.Position.Y - w.Radius, 0.01f);
 
         car.Steer = 1f;
         car.Throttle = 0.3f;
@@ -221,13 +223,74 @@ public class WheeledVehicleTests
         var tyreForward = Vector3.Transform(Vector3.UnitZ, tyre.LocalRotation);
         Assert.True(tyreForward.X > 0.3f);
         Assert.Equal(front.SteerAngle, MathF.Atan2(tyreForward.X, tyreForward.Z) * 180f / MathF.PI, 1);
-        // Rolling forward the top of the tyre moves forward: its up tips toward +z (or its spin angle grows).
+        // Straight on, the tyre turns by the distance rolled over its radius, forward (the angle grows).
+        car.Steer = 0f;
+        car.Throttle = 1f;
+        scene.Seconds(1f);
         float spin = front.SpinAngle;
-        scene.Seconds(0.1f);
-        Assert.NotEqual(spin, front.SpinAngle);
-        Assert.True(car.Speed > 0f);
-        float expected = car.Speed * 0.1f / front.Radius * 180f / MathF.PI;
+        var from = car.Transform.Position;
+        scene.Seconds(0.2f);
+        float rolled = Vector3.Distance(from, car.Transform.Position);
+        Assert.True(rolled > 0.5f, $"rolled {rolled} m");
+        float expected = rolled / front.Radius * 180f / MathF.PI;
         float turned = (front.SpinAngle - spin + 360f) % 360f;
-        Assert.Equal(expected, turned, expected * 0.3f);
+        Assert.Equal(expected, turned, expected * 0.1f);
+        var spun = Vector3.Transform(Vector3.UnitY, tyre.LocalRotation);
+        Assert.Equal(front.SpinAngle, EulerMath.Wrap360(MathF.Atan2(spun.Z, spun.Y) * 180f / MathF.PI), 1);
+    }
+
+    [Theory]
+    [InlineData(12f)]
+    [InlineData(-12f)]
+    public void On_a_slope_it_holds_still_with_no_throttle_and_climbs_it_under_throttle(float slope)
+    {
+        var scene = new VehicleScene();
+        // A ramp rising along +z (or falling, for a negative slope), its surface through the origin.
+        var ramp = scene.World.Create("Ramp");
+        ramp.Transform.EulerAngles = new Vector3(-slope, 0f, 0f);
+        ramp.Transform.Position = -ramp.Transform.Up * 0.5f;
+        ramp.AddComponent<BoxCollider>().Size = new Vector3(40f, 1f, 200f);
+        var car = scene.Car(ramp.Transform.Up * 0.3f);
+        car.Transform.Rotation = ramp.Transform.Rotation;
+        scene.Seconds(2f);
+        var parked = car.Transform.Position;
+        scene.Seconds(3f);
+        Assert.True(Vector3.Distance(parked, car.Transform.Position) < 0.005f, $"slid {car.Transform.Position - parked} m");
+
+        car.Throttle = 1f;
+        scene.Seconds(3f);
+        Assert.True(car.Speed > 6f, $"only {car.Speed} m/s");
+        Assert.True(car.Transform.Position.Z > parked.Z + 8f);
+    }
+
+    [Fact]
+    public void Left_standing_it_falls_asleep_where_it_is_and_wakes_to_the_throttle_or_a_knock()
+    {
+        var (scene, car) = Parked();
+        var body = car.GetComponent<RigidBody>()!;
+        scene.Seconds(1.5f);
+        Assert.True(body.IsSleeping);
+        var parked = car.Transform.Position;
+        scene.Seconds(2f);
+        Assert.True(body.IsSleeping);
+        Assert.True(Vector3.Distance(parked, car.Transform.Position) < 1e-3f);
+
+        car.Throttle = 1f;
+        scene.Seconds(1f);
+        Assert.False(body.IsSleeping);
+        Assert.True(car.Speed > 2f);
+
+        car.Throttle = 0f;
+        scene.Seconds(6f);
+        Assert.True(body.IsSleeping);
+        var ball = scene.World.Create("Ball");
+        ball.Transform.Position = car.Transform.Position + new Vector3(0f, 4f, 0f);
+        ball.AddComponent<RigidBody>().Mass = 50f;
+        ball.AddComponent<SphereCollider>().Radius = 0.4f;
+        bool woken = false;
+        scene.Seconds(2f, () => woken |= !body.IsSleeping);
+        Assert.True(woken, "the knock did not wake it");
+        Assert.True(car.Grounded);
+        Assert.True(car.Transform.Up.Y > 0.99f);
     }
 }

@@ -266,4 +266,25 @@ public sealed class IconAdsPanelTests
         Assert.Equal(1, feed.Scripted.CountOf(FeedUrl));
         Assert.Equal(1, feed.WarningsContaining("cannot be read"));
     }
+
+    [Fact]
+    public void The_service_object_shows_a_ready_icon_as_a_sprite_with_a_fitted_collider_and_ignores_other_indexes()
+    {
+        var feed = new IconFeed().Serving(("com.a", true), ("com.b", true));
+        feed.Scripted.FailWith(IconUrl(1), WebFailure.ConnectionLost);
+        feed.InMenu(3f);
+        var service = feed.Service;
+        foreach (int index in new[] { -1, 1, 2 }) service.ShowAdIcon(index);
+        Assert.Null(service.GetComponent<SpriteRenderer>());
+        Assert.Null(service.GetComponent<NinjaWaves.Engine.BoxCollider>());
+
+        service.ShowAdIcon(0);
+        service.ShowAdIcon(0);
+        var sprite = service.fetchedAds[0].spriteRunTime!;
+        Assert.Same(sprite, service.GetComponent<SpriteRenderer>()!.Sprite);
+        var colliders = service.Owner.Components.OfType<NinjaWaves.Engine.BoxCollider>().ToList();
+        Assert.Single(colliders);
+        Assert.Equal(sprite.WorldSize.X, colliders[0].Size.X, 4);
+        Assert.Equal(sprite.WorldSize.Y, colliders[0].Size.Y, 4);
+    }
 }

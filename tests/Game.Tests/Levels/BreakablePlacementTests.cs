@@ -49,5 +49,23 @@ public class BreakablePlacementTests
         foreach (var light in foundLights) Assert.NotNull(light.brokenobject);
     }
 
+    [Fact]
+    public void After_the_level_is_loaded_again_its_props_still_break_into_copies_of_the_new_scene()
+    {
+        var scene = new LevelScene(4);
+        scene.World.Scenes.LoadNow(GameScenes.Gameplay);
+        scene.Run(0.1f);
+        var root = scene.World.Objects.Find("Track")!.GetComponent<trackGameObjects>()!.levelB[3];
+        var barrel = root.GetComponentInChildren<explosive>()!;
+
+        barrel.Damage(150f);
+        scene.Run(0.1f);
+
+        Assert.True(barrel.IsDestroyed);
+        Assert.NotNull(scene.World.Objects.Find("explosiveBroken(Clone)"));
+        Assert.NotNull(scene.World.Objects.Find("barrelExplosion(Clone)"));
+        Assert.DoesNotContain(scene.Log.Lines, l => l.Level == Engine.Platform.LogLevel.Error);
+    }
+
     static float Flat(Vector3 a, Vector3 b) => Vector2.Distance(new Vector2(a.X, a.Z), new Vector2(b.X, b.Z));
 }

@@ -24,6 +24,9 @@ sealed class DriverBot
         _route = new Queue<Vector3>(route);
     }
 
+    /// <summary>A level crossing on the route, whose closed barriers the bot stops before.</summary>
+    public LevelCrossing? Crossing { get; init; }
+
     /// <summary>True once the last point was reached.</summary>
     public bool Arrived => _route.Count == 0;
 
@@ -56,6 +59,12 @@ sealed class DriverBot
         }
         else wanted = MathF.Min(Cruise, 2f + distance * 0.35f);
         if (MathF.Abs(error) > 35f) wanted = MathF.Min(wanted, CornerSpeed);
+        // Closed barriers ahead: come to a stop before the railway, as a careful driver does.
+        if (Crossing != null && Crossing.Closed)
+        {
+            float before = TownLayout.RailZ - 9f - position.Z;
+            if (before > 0f && before < 45f) wanted = MathF.Min(wanted, MathF.Max(0f, (before - 4f) * 0.4f));
+        }
         float speed = vehicle.Speed;
         Keys(throttle: speed < wanted, brake: speed > wanted + 1.5f, steer);
         _game.Step();

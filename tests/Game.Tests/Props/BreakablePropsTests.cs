@@ -55,6 +55,24 @@ public class BreakablePropsTests
     }
 
     [Fact]
+    public void A_small_crate_falls_into_small_planks()
+    {
+        var scene = new BreakableArena();
+        SceneObject crate = null!;
+        scene.World.Build(() => crate = Breakables.Crate(scene.World, scene.Level, new Vector3(3f, 0f, 0f), 0f, 0.8f));
+        scene.Step();
+
+        BreakableArena.Hit(crate, 150f);
+        scene.Step();
+        scene.Run(2f);
+
+        var copy = scene.Copies("crateBroken").Single();
+        Assert.Equal(new Vector3(0.8f), copy.Transform.LocalScale);
+        // Its pieces lie on the ground, neither sunk into it nor left hanging.
+        foreach (var piece in copy.Children) Assert.InRange(piece.Transform.Position.Y, 0f, 0.45f);
+    }
+
+    [Fact]
     public void A_prop_set_up_already_spent_breaks_in_its_first_frame()
     {
         var scene = new BreakableArena();

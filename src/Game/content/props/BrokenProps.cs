@@ -65,6 +65,7 @@ public sealed class BrokenProps
         s_board ??= new MeshKit().Box(new Vector3(0.9f, 0.06f, 0.3f), Vector3.Zero, plank).Build("crateBoard");
         s_stick ??= new MeshKit().Box(new Vector3(0.1f, 0.9f, 0.1f), Vector3.Zero, frame).Build("crateStick");
         var root = Copy(world, "crateBroken", GameSounds.WoodCracks());
+        Splinters(root, "#c8955a", 0.5f);
         for (int side = 0; side < 4; side++)
         {
             float yaw = side * 90f;
@@ -88,6 +89,7 @@ public sealed class BrokenProps
         s_stave ??= new MeshKit().Box(new Vector3(0.2f, 1f, 0.05f), Vector3.Zero, wood).Build("barrelStave");
         s_hoop ??= new MeshKit().Cylinder(0.4f, 0.06f, Vector3.Zero, Color.FromHex("#3b3b40"), default, 12).Build("barrelHoop");
         var root = Copy(world, "barrelBroken", GameSounds.WoodCracks());
+        Splinters(root, "#9a6a3a", 0.5f);
         Staves(root, s_stave, 9, 0.37f, 1f);
         Piece(root, "hoop", s_hoop, new Vector3(0f, 1.06f, 0f), Vector3.Zero, new Vector3(0.8f, 0.06f, 0.8f), 1f);
         return root;
@@ -111,6 +113,11 @@ public sealed class BrokenProps
         s_shred ??= new MeshKit().Box(new Vector3(0.16f, 0.12f, 0.02f), Vector3.Zero, Color.FromHex("#d8402c")).Build("paperShred");
         s_rim ??= new MeshKit().Cylinder(0.1f, 0.05f, Vector3.Zero, Color.FromHex("#222222"), default, 8).Build("lanternRim");
         var root = Copy(world, "lanternBroken", GameSounds.PaperBursts());
+        // The candle's last sparks and a puff of paper bits.
+        var embers = Effect(root, "embers", 24, Color.FromHex("#ffb050"), lifetime: 0.8f, speed: 2.2f, size: 0.09f, additive: true);
+        embers.Transform.LocalPosition = Vector3.Zero;
+        embers.GravityModifier = 0.3f;
+        Splinters(root, "#e04a30", 0f);
         for (int i = 0; i < 6; i++)
         {
             float angle = i * MathF.PI / 3f;
@@ -160,6 +167,15 @@ public sealed class BrokenProps
         root.AddComponent<playrandomsound>().Sounds = breakSounds;
         root.AddComponent<waitAndDestroy>().waitTime = DebrisSeconds;
         return root;
+    }
+
+    // A puff of chips and dust where wood or paper gives way.
+    static void Splinters(SceneObject root, string hex, float height)
+    {
+        var chips = Effect(root, "splinters", 34, Color.FromHex(hex), lifetime: 0.7f, speed: 3.5f, size: 0.16f, additive: false);
+        chips.Transform.LocalPosition = new Vector3(0f, height, 0f);
+        chips.GravityModifier = 1f;
+        chips.EndSize = 0.08f;
     }
 
     // Staves stood in a ring as a barrel's side, each leaning out a little.

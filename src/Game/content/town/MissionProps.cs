@@ -75,12 +75,15 @@ public static class MissionProps
         .Box(new Vector3(0.5f, 1.6f, 0.3f), new Vector3(0.5f, 0.55f, 0f), Color.FromHex("#ffd45a"), new Vector3(0f, 0f, -40f))
         .Build("chevron");
 
+    // Flat, to be read from the chase camera above: a shaft and a diamond head whose front corner is the tip.
     static Mesh ArrowMesh()
     {
         var gold = Color.FromHex("#f4c14f");
+        var rim = Color.FromHex("#b9822a");
         return new MeshKit()
-            .Box(new Vector3(0.42f, 0.22f, 1.3f), new Vector3(0f, 0f, -0.35f), gold)
-            .Cone(0.62f, 0.95f, new Vector3(0f, 0f, 0.75f), gold, new Vector3(90f, 0f, 0f), 4)
+            .Box(new Vector3(0.42f, 0.16f, 1.3f), new Vector3(0f, 0f, -0.55f), gold)
+            .Box(new Vector3(1.0f, 0.16f, 1.0f), new Vector3(0f, 0f, 0.25f), gold, new Vector3(0f, 45f, 0f))
+            .Box(new Vector3(1.06f, 0.1f, 1.06f), new Vector3(0f, -0.05f, 0.25f), rim, new Vector3(0f, 45f, 0f))
             .Build("arrow");
     }
 }

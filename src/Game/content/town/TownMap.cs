@@ -29,8 +29,16 @@ public static class TownMap
         floor.Size = new Vector3(GroundSize, 2f, GroundSize);
         floor.Center = new Vector3(0f, -1f, 0f);
 
-        var roads = PropPlacer.Place(world, root, "roads", RoadsMesh(), Vector3.Zero, material: PropArt.Painted);
-        roads.GetComponent<MeshRenderer>()!.CastShadows = false;
+        // One object per street, so the streets behind the camera are left out of the frame.
+        int street = 0;
+        foreach (float s in TownLayout.Streets())
+        {
+            foreach (bool alongZ in new[] { true, false })
+            {
+                var road = PropPlacer.Place(world, root, "road" + street++, StreetMesh(alongZ), alongZ ? new Vector3(s, 0f, 0f) : new Vector3(0f, 0f, s));
+                road.GetComponent<MeshRenderer>()!.CastShadows = false;
+            }
+        }
         PropPlacer.Place(world, root, "railway", RailwayMesh(), new Vector3(0f, 0f, TownLayout.RailZ));
 
         var random = new GameRandom(seed);
@@ -61,33 +69,37 @@ public static class TownMap
         sun.Transform.EulerAngles = new Vector3(48f, -35f, 0f);
     }
 
-    static Mesh RoadsMesh()
+    static readonly Dictionary<bool, Mesh> s_streets = new();
+
+    // A street through the whole town, along z (or along x) through the origin: asphalt, the centre line's
+    // dashes between the crossroads and a zebra crossing before each crossroads.
+    static Mesh StreetMesh(bool alongZ)
     {
-        var asphalt = Color.FromHex("#4a4d55");
-        var paint = Color.FromHex("#f2f0e6");
-        var yellow = Color.FromHex("#f2c14f");
-        float length = TownLayout.Half * 2f + TownLayout.RoadWidth;
-        var kit = new MeshKit();
-        foreach (float s in TownLayout.Streets())
+        lock (s_streets)
         {
-            kit.Box(new Vector3(TownLayout.RoadWidth, 0.06f, length), new Vector3(s, 0.03f, 0f), asphalt);
-            kit.Box(new Vector3(length, 0.06f, TownLayout.RoadWidth), new Vector3(0f, 0.035f, s), asphalt);
-            for (float d = -TownLayout.Half; d < TownLayout.Half; d += 6f)
+            if (s_streets.TryGetValue(alongZ, out var cached)) return cached;
+            var asphalt = Color.FromHex("#4a4d55");
+            var paint = Color.FromHex("#f2f0e6");
+            var yellow = Color.FromHex("#f2c14f");
+            float length = TownLayout.Half * 2f + TownLayout.RoadWidth;
+            float lift = alongZ ? 0f : 0.005f;
+            var kit = new MeshKit();
+            kit.Box(Turn(new Vector3(TownLayout.RoadWidth, 0.06f, length), alongZ), Turn(new Vector3(0f, 0.03f + lift, 0f), alongZ), asphalt);
+            for (float d = -TownLayout.Half; d < TownLayout.Half; d += 10f)
             {
-                if (NearStreet(d + 1.5f, 10f)) continue;
-                kit.Box(new Vector3(0.25f, 0.02f, 3f), new Vector3(s, 0.075f, d + 1.5f), yellow);
-                kit.Box(new Vector3(3f, 0.02f, 0.25f), new Vector3(d + 1.5f, 0.075f, s), yellow);
+                if (NearStreet(d + 2f, 10f)) continue;
+                kit.Box(Turn(new Vector3(0.25f, 0.02f, 4f), alongZ), Turn(new Vector3(0f, 0.075f + lift, d + 2f), alongZ), yellow);
             }
-            // Zebra crossings before each crossroads.
             foreach (float c in TownLayout.Streets())
-                for (int stripe = -3; stripe <= 3; stripe++)
-                {
-                    kit.Box(new Vector3(1f, 0.02f, 2.6f), new Vector3(s + stripe * 1.8f, 0.078f, c - 9f), paint);
-                    kit.Box(new Vector3(2.6f, 0.02f, 1f), new Vector3(c - 9f, 0.078f, s + stripe * 1.8f), paint);
-                }
+                for (int stripe = -2; stripe <= 2; stripe++)
+                    kit.Box(Turn(new Vector3(1.2f, 0.02f, 2.6f), alongZ), Turn(new Vector3(stripe * 2.4f, 0.078f + lift, c - 9f), alongZ), paint);
+            var mesh = kit.CoarseFrom(1000f).Build(alongZ ? "street north-south" : "street east-west");
+            s_streets[alongZ] = mesh;
+            return mesh;
         }
-        return kit.CoarseFrom(1000f).Build("roads");
     }
+
+    static Vector3 Turn(Vector3 v, bool alongZ) => alongZ ? v : new Vector3(v.Z, v.Y, v.X);
 
     static bool NearStreet(float d, float within)
     {
@@ -169,20 +181,17 @@ public static class TownMap
         var glass = Color.FromHex("#3d5870");
         kit.Box(size, at + new Vector3(0f, size.Y * 0.5f, 0f), wall);
         kit.Box(new Vector3(size.X + 0.6f, 0.6f, size.Z + 0.6f), at + new Vector3(0f, size.Y + 0.3f, 0f), roof);
-        // Rows of windows on all four faces, and a shop front on the ground floor.
-        int floors = Math.Max(1, (int)(size.Y / 3.2f) - 1);
-        for (int f = 0; f < floors; f++)
+        // Bands of windows, one per two floors, on the two faces that look onto the streets.
+        float facingX = MathF.Sign(at.X), facingZ = MathF.Sign(at.Z);
+        for (float y = 4.6f; y < size.Y - 1.6f; y += 6.4f)
         {
-            float y = 4.2f + f * 3.2f;
-            if (y > size.Y - 1.2f) break;
-            kit.Box(new Vector3(size.X * 0.86f, 1.4f, 0.12f), at + new Vector3(0f, y, size.Z * 0.5f + 0.02f), glass);
-            kit.Box(new Vector3(size.X * 0.86f, 1.4f, 0.12f), at + new Vector3(0f, y, -size.Z * 0.5f - 0.02f), glass);
-            kit.Box(new Vector3(0.12f, 1.4f, size.Z * 0.86f), at + new Vector3(size.X * 0.5f + 0.02f, y, 0f), glass);
-            kit.Box(new Vector3(0.12f, 1.4f, size.Z * 0.86f), at + new Vector3(-size.X * 0.5f - 0.02f, y, 0f), glass);
+            kit.Box(new Vector3(size.X * 0.86f, 2.6f, 0.12f), at + new Vector3(0f, y, facingZ * (size.Z * 0.5f + 0.02f)), glass);
+            kit.Box(new Vector3(0.12f, 2.6f, size.Z * 0.86f), at + new Vector3(facingX * (size.X * 0.5f + 0.02f), y, 0f), glass);
         }
         var awning = Color.FromHex(random.Range(0f, 1f) < 0.5f ? "#c8372d" : "#2f7a6a");
-        kit.Box(new Vector3(size.X * 0.7f, 0.25f, 1.6f), at + new Vector3(0f, 3.0f, size.Z * 0.5f + 0.8f), awning, new Vector3(-12f, 0f, 0f));
-        kit.Box(new Vector3(size.X * 0.6f, 2.2f, 0.1f), at + new Vector3(0f, 1.3f, size.Z * 0.5f + 0.03f), Color.FromHex("#8fb3c8"));
+        // The shop front under its awning, on the face towards the street along x.
+        kit.Box(new Vector3(size.X * 0.7f, 0.25f, 1.6f), at + new Vector3(0f, 3.0f, facingZ * (size.Z * 0.5f + 0.8f)), awning, new Vector3(-12f * facingZ, 0f, 0f));
+        kit.Box(new Vector3(size.X * 0.6f, 2.2f, 0.1f), at + new Vector3(0f, 1.3f, facingZ * (size.Z * 0.5f + 0.03f)), Color.FromHex("#8fb3c8"));
         var solid = world.Create("building", block);
         solid.Transform.LocalPosition = at;
         PropPlacer.Block(solid, size);
@@ -191,7 +200,7 @@ public static class TownMap
     static void Tree(MeshKit kit, Vector3 at, float scale)
     {
         kit.Cylinder(0.25f * scale, 2.4f * scale, at + new Vector3(0f, 1.2f * scale, 0f), Color.FromHex("#6a4a30"), default, 6);
-        kit.Ball(new Vector3(1.8f, 2.0f, 1.8f) * scale, at + new Vector3(0f, 3.6f * scale, 0f), Color.FromHex("#4f8a3c"), default, 5, 7);
+        kit.Ball(new Vector3(1.8f, 2.0f, 1.8f) * scale, at + new Vector3(0f, 3.6f * scale, 0f), Color.FromHex("#4f8a3c"), default, 4, 6);
     }
 
     static Mesh HillsMesh()

@@ -22,13 +22,15 @@ public static class StoryBuilder
         var page = UiKit.Node(world, panel, "storyImage", Vector2.Zero).AddComponent<UIImage>();
         page.Sprite = pages[0];
         page.Size = new Vector2(2f * Canvas.DesignHalfWidth, 2f * Canvas.DesignHalfHeight);
-        page.Owner.AddComponent<UIButton>().OnClick.AddListener(track, nameof(trackGameObjects.ChangeSprite));
+        var turn = page.Owner.AddComponent<UIButton>();
+        turn.Highlight = false;
+        turn.OnClick.AddListener(track, nameof(trackGameObjects.ChangeSprite));
         var strip = UiKit.Panel(world, panel, "captionStrip", new Vector2(0f, -1.36f), new Vector2(6.4f, 0.5f), UiPalette.PanelDeep.WithAlpha(0.78f), radius: 0.2f, outline: true);
         var caption = UiKit.Label(world, strip.Owner, "caption", "", Vector2.Zero, 0.2f, UiPalette.Text, bold: true);
-        var tap = UiKit.Label(world, panel, "TapText", "Click or press Enter to continue", new Vector2(2.3f, -1.78f), 0.14f, UiPalette.Gold, bold: true);
+        var tap = UiKit.Label(world, panel, "TapText", "Click or press Enter to continue", new Vector2(1.95f, -1.8f), 0.14f, UiPalette.Gold, bold: true);
         tap.Owner.AddComponent<ScaleBtnEffect>();
         // Over the page, which takes every other click.
-        UiKit.TextButton(world, panel, "skipBtn", "Skip", new Vector2(2.95f, 1.7f), HudIcon.Next, track, nameof(trackGameObjects.skipStory), width: 1.1f);
+        UiKit.TextButton(world, panel, "skipBtn", "Skip", new Vector2(2.85f, 1.62f), HudIcon.Next, track, nameof(trackGameObjects.skipStory), width: 1.1f);
         var captions = panel.AddComponent<StoryCaption>();
         captions.page = page;
         captions.caption = caption;

@@ -8,7 +8,7 @@ namespace NinjaWaves.Game;
 /// <summary>
 /// The boxes of mission gameplay: the gameplay scene's boxes with the missions' own words, and a pause
 /// menu of the missions' own that adds the steering choice ("steerBtn" the wheel, "arrowBtn" the arrows;
-/// the chosen one full size) to sound, resume, replay and menu.
+/// the chosen one full size) to sound, resume, replay, menu and quit.
 /// </summary>
 public static class MissionBoxes
 {
@@ -43,6 +43,7 @@ public static class MissionBoxes
         world.DestroyImmediate(heroMenu);
 
         var box = UiKit.Node(world, parent, "Resume", new Vector2(0f, trackGameObjects.OffScreenY));
+        var focus = box.AddComponent<FocusGroup>();
         UiKit.Backdrop(world, box);
         var panel = UiKit.Panel(world, box, "panel", Vector2.Zero, new Vector2(3.9f, 3.3f), UiPalette.Panel, radius: 0.22f, outline: true, blocks: true).Owner;
         UiKit.Title(world, panel, "Paused", new Vector2(0f, 1.28f), 0.42f);
@@ -58,8 +59,11 @@ public static class MissionBoxes
         var off = UiKit.RoundButton(world, panel, "soundOffBtn", new Vector2(1.0f, 0.02f), 0.5f, HudIcon.SoundOff, track, nameof(trackGameObjects.soundOff));
         on.Transform.LocalScale = new Vector3(muted ? 0.9f : 1.1f);
         off.Transform.LocalScale = new Vector3(muted ? 1.1f : 0.9f);
-        UiKit.TextButton(world, panel, "resumeBtn", "Resume", new Vector2(0f, -0.6f), HudIcon.Play, track, nameof(trackGameObjects.resumefunc), main: true, width: 2.2f);
-        UiKit.TextButton(world, panel, "replayBtn", "Replay", new Vector2(-0.85f, -1.22f), HudIcon.Replay, track, nameof(trackGameObjects.replayfunc));
-        UiKit.TextButton(world, panel, "menuBtn", "Menu", new Vector2(0.85f, -1.22f), HudIcon.Home, track, nameof(trackGameObjects.menufunc));
+        var resume = UiKit.TextButton(world, panel, "resumeBtn", "Resume", new Vector2(0f, -0.6f), HudIcon.Play, track, nameof(trackGameObjects.resumefunc), main: true, width: 2.2f);
+        focus.First = resume;
+        focus.BackButton = resume;
+        UiKit.TextButton(world, panel, "replayBtn", "Replay", new Vector2(-1.16f, -1.22f), HudIcon.Replay, track, nameof(trackGameObjects.replayfunc), width: 1.1f);
+        UiKit.TextButton(world, panel, "menuBtn", "Menu", new Vector2(0f, -1.22f), HudIcon.Home, track, nameof(trackGameObjects.menufunc), width: 1.1f);
+        UiKit.TextButton(world, panel, "quitBtn", "Quit", new Vector2(1.16f, -1.22f), HudIcon.Next, track, nameof(trackGameObjects.showExitDialog), width: 1.1f);
     }
 }

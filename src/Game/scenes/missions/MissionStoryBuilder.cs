@@ -21,11 +21,14 @@ public static class MissionStoryBuilder
         var page = UiKit.Node(world, panel, "storyImage", Vector2.Zero).AddComponent<UIImage>();
         page.Sprite = pages[0];
         page.Size = new Vector2(2f * Canvas.DesignHalfWidth, 2f * Canvas.DesignHalfHeight);
-        page.Owner.AddComponent<UIButton>().OnClick.AddListener(track, nameof(trackGameObjects.ChangeSprite));
+        var turn = page.Owner.AddComponent<UIButton>();
+        turn.OnClick.AddListener(track, nameof(trackGameObjects.ChangeSprite));
+        // Enter, Space or the gamepad's A turn the page as a tap does.
+        panel.AddComponent<FocusGroup>().First = turn;
         UiKit.Title(world, panel, "DRIVING SCHOOL", new Vector2(0f, 1.7f), 0.3f);
         var strip = UiKit.Panel(world, panel, "captionStrip", new Vector2(0f, -1.36f), new Vector2(6.6f, 0.5f), UiPalette.PanelDeep.WithAlpha(0.8f), radius: 0.2f, outline: true);
         var caption = UiKit.Label(world, strip.Owner, "caption", "", Vector2.Zero, 0.18f, UiPalette.Text, bold: true);
-        var tap = UiKit.Label(world, panel, "TapText", "Tap to continue", new Vector2(2.6f, -1.8f), 0.13f, UiPalette.Gold, bold: true);
+        var tap = UiKit.Label(world, panel, "TapText", "Tap or press Enter to continue", new Vector2(2.1f, -1.8f), 0.13f, UiPalette.Gold, bold: true);
         tap.Owner.AddComponent<ScaleBtnEffect>();
         var captions = panel.AddComponent<StoryCaption>();
         captions.page = page;
