@@ -12,15 +12,18 @@ namespace NinjaWaves.Game;
 /// </summary>
 public static class StoryBuilder
 {
-    /// <summary>Builds the three layers and fills the controller's story, opening and fade fields.</summary>
-    public static void Build(GameplayContext context, trackGameObjects track)
+    /// <summary>
+    /// Builds the three layers and fills the controller's story, opening and fade fields; the story's pages
+    /// only when <paramref name="withPages"/> (the story will be shown), as painting them is slow.
+    /// </summary>
+    public static void Build(GameplayContext context, trackGameObjects track, bool withPages = true)
     {
         var world = context.World;
-        var pages = StoryPages.All;
+        var pages = withPages ? StoryPages.All : [];
         var panel = UiKit.Canvas(world, "storyPanel", 10);
         UiKit.Panel(world, panel, "background", Vector2.Zero, UiKit.FullScreen, Color.Black, radius: 0f);
         var page = UiKit.Node(world, panel, "storyImage", Vector2.Zero).AddComponent<UIImage>();
-        page.Sprite = pages[0];
+        page.Sprite = pages.Length > 0 ? pages[0] : null;
         page.Size = new Vector2(2f * Canvas.DesignHalfWidth, 2f * Canvas.DesignHalfHeight);
         var turn = page.Owner.AddComponent<UIButton>();
         turn.Highlight = false;
