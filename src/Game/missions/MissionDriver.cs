@@ -72,6 +72,12 @@ public sealed class MissionDriver : Component
         FollowHandOver();
         var car = Current;
         if (car == null || track == null) return;
+        if (!car.ActiveInHierarchy)
+        {
+            // Left for the on-foot phase: the throttle lever no longer drives anything.
+            _vertical?.Update(0f);
+            return;
+        }
         var input = World.Input;
         bool controlsShown = track.Controlls.Length > 0 && track.Controlls[0]?.GetComponent<Canvas>()?.Enabled == true;
         bool drive = track.starttime && !track.pause && controlsShown;

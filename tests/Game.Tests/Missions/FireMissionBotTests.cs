@@ -65,4 +65,48 @@ public class FireMissionBotTests
         Assert.Equal(5, game.Settings.GetInt(GameKeys.Level));
         Assert.Empty(game.Errors);
     }
+
+    [Fact]
+    public void The_bot_puts_out_the_tanker_the_car_and_the_barn_of_mission_six_in_the_chain_s_order_and_wins_back_at_the_fire_station()
+    {
+        var game = MissionWorld.InMission(6);
+        var track = game.Track;
+        Assert.True(game.Wait(() => track.starttime, 10f), "play never started");
+        float started = game.Clock;
+        var crew = new FireCrew(game);
+        var truck = game.Find("FireTruck");
+        var gate = game.Find("Mission6").GetComponent<FireChainGate>()!;
+        float east = -TownLayout.Lane, farm = HighwayMap.FarmRoadZ + TownLayout.Lane, deck = HighwayMap.Deck;
+
+        Assert.True(crew.Drive(truck, [new(-350f, deck, east), new(-80f, deck, east), new(-62f, deck, east)], 60f), $"stuck at {truck.Transform.Position}");
+        Assert.True(crew.Park(truck, Mission6Builder.TankerBay), $"the truck never parked at the tanker: {truck.Transform.Position}");
+        Assert.True(crew.PutOut(truck, game.Find("tankerFire")), "the tanker fire never went out");
+        Assert.True(game.FindAny("carFire")!.ActiveSelf);
+        Assert.False(game.FindAny("barnFire")!.ActiveSelf);
+
+        Assert.True(crew.Drive(truck, [new(0f, deck, east), new(240f, deck, east), new(261f, deck, east)], 60f), $"stuck at {truck.Transform.Position}");
+        Assert.True(crew.Park(truck, Mission6Builder.CarBay), $"the truck never parked at the car: {truck.Transform.Position}");
+        Assert.True(crew.PutOut(truck, game.Find("carFire")), "the car fire never went out");
+        Assert.True(game.FindAny("barnFire")!.ActiveSelf);
+
+        var toBarn = new Vector3[] { new(312f, deck, east), new(HighwayMap.RampX, deck, 2f), new(HighwayMap.RampX, 0f, 30f), new(HighwayMap.RampX, 0f, 55f),
+            new(315f, 0f, farm), new(0f, 0f, farm), new(-250f, 0f, farm), new(-262f, 0f, farm) };
+        Assert.True(crew.Drive(truck, toBarn, 90f), $"stuck at {truck.Transform.Position}");
+        Assert.True(crew.Park(truck, Mission6Builder.BarnBay), $"the truck never parked at the barn: {truck.Transform.Position}");
+        Assert.True(crew.PutOut(truck, game.Find("barnFire")), "the barn fire never went out");
+        Assert.True(game.Wait(() => gate.Open, 3f), "the finish never opened");
+
+        var home = new DriverBot(game, [new(-318f, 0f, farm), new(-HighwayMap.RampX, 0f, 50f), new(-HighwayMap.RampX, 0f, 20f), new(-HighwayMap.RampX, deck, 3f),
+            new(-350f, deck, TownLayout.Lane), Mission6Builder.Finish + new Vector3(-8f, 0f, 0f)]);
+        while (game.Clock - started < LevelTable.TimeBudget(6) && !game.Win.gameWin)
+        {
+            Assert.False(track.gameOver, $"mission 6 was lost at {truck.Transform.Position}");
+            home.Drive(truck);
+        }
+        Assert.True(game.Win.gameWin, $"no win after {game.Clock - started:0.0} s at {truck.Transform.Position}");
+        Assert.Equal(3, GameManager.Instance.checkPointCounter);
+        Assert.Equal(7, game.Settings.GetInt(GameKeys.Level));
+        Assert.Equal(3, game.Settings.GetInt(GameKeys.busSelection));
+        Assert.Empty(game.Errors);
+    }
 }

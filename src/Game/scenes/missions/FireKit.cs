@@ -20,8 +20,8 @@ public static class FireKit
     /// <summary>How long the smoke lives.</summary>
     public const float SmokeLifetime = 3.6f;
 
-    /// <summary>A burning wreck named <paramref name="name"/> at <paramref name="at"/>, <paramref name="size"/> metres across.</summary>
-    public static SceneObject Fire(World world, SceneObject parent, string name, Vector3 at, float size, string wreckHex = "#2b2624")
+    /// <summary>A burning wreck named <paramref name="name"/> at <paramref name="at"/>, <paramref name="size"/> metres across; one that cannot be <paramref name="putOut"/> only burns.</summary>
+    public static SceneObject Fire(World world, SceneObject parent, string name, Vector3 at, float size, string wreckHex = "#2b2624", bool putOut = true)
     {
         var fire = world.Create(name, parent);
         fire.Transform.LocalPosition = at;
@@ -82,6 +82,7 @@ public static class FireKit
         crackle.Loop = true;
         crackle.PlayOnEnable = true;
         crackle.Volume = 0.8f;
+        if (!putOut) return fire;
         fire.AddComponent<reduceFire>();
         fire.AddComponent<FireOut>();
         return fire;
