@@ -187,4 +187,18 @@ public class gunHandlerTests
         Assert.False(range.Flashes[0].ActiveSelf || range.Flashes[1].ActiveSelf);
         Assert.False(range.Gun.GetComponent<AudioSource>()!.IsPlaying);
     }
+
+    [Theory]
+    // layer of the shooter's own body standing in the line of fire → the enemy behind it is hit
+    [InlineData(PhysicsWorld.IgnoreRaycastLayer, true)]
+    [InlineData(0, false)]
+    public void A_shooter_on_the_ignore_raycast_layer_does_not_block_its_own_shots(int layer, bool hit)
+    {
+        var range = new Range(gunHandler.ShootsControl.robotShoot);
+        var enemy = range.Body(10f)!;
+        range.Body(2f, tag: "Player", layer: layer);
+        range.Hold(true);
+        range.Scene.Run(0.5f);
+        Assert.Equal(hit, enemy.CurrentHealth < 1000f);
+    }
 }
