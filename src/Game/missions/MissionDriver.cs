@@ -12,7 +12,7 @@ namespace NinjaWaves.Game;
 /// while play runs and the on-screen controls are shown (otherwise it brakes to a stop), releases a vehicle that a stop left kinematic as
 /// soon as the player drives again (a fire truck once its spraying is over), feeds the throttle lever and the brake pedal into its controls, shows
 /// the steering wheel or the arrow buttons as the pause menu's choice says, and plays the horn (H or the
-/// button), changes the camera (C or the button), keeps the engine's note to the speed and shows the speed.
+/// button, or the gamepad's Y), changes the camera (C, the button or the right shoulder), keeps the engine's note to the speed and shows the speed.
 /// </summary>
 public sealed class MissionDriver : Component
 {
@@ -97,8 +97,8 @@ public sealed class MissionDriver : Component
         SetShown(wheel, steering && wheelChosen);
         SetShown(arrows, steering && !wheelChosen);
 
-        if (drive && (input.WasPressed(Key.H) || _hornClicked)) hornSound?.Play();
-        if (drive && (input.WasPressed(Key.C) || _cameraClicked)) chase?.NextView();
+        if (drive && (input.WasPressed(Key.H) || input.WasPressed(Key.PadNorth) || _hornClicked)) hornSound?.Play();
+        if (drive && (input.WasPressed(Key.C) || input.WasPressed(Key.PadRightShoulder) || _cameraClicked)) chase?.NextView();
         _hornClicked = _cameraClicked = false;
 
         var vehicle = car.GetComponent<WheeledVehicle>();
