@@ -10,7 +10,7 @@ public static class MissionTable
     /// <summary>Missions on the board.</summary>
     public const int Count = 10;
     /// <summary>Missions that can be played: 1 to this.</summary>
-    public const int Built = 3;
+    public const int Built = 6;
 
     /// <summary>True for a mission that can be played.</summary>
     public static bool IsPlayable(int mission) => mission >= 1 && mission <= Built;
