@@ -55,6 +55,7 @@ public static class MissionGameplayScene
                 1 => Mission1Builder.Build(context, root, track, vehicle),
                 2 => Mission2Builder.Build(context, root, track),
                 3 => Mission3Builder.Build(context, root, track, vehicle),
+                7 => Mission7Builder.Build(context, root, track),
                 _ => null,
             };
             yield return 0.8f;

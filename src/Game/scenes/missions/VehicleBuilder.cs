@@ -25,16 +25,19 @@ public static class VehicleBuilder
     const float Suspension = 0.3f;
 
     /// <summary>Builds vehicle <paramref name="number"/> (1 to 3) named <paramref name="name"/> under <paramref name="parent"/>, facing <paramref name="yaw"/> at <paramref name="at"/>.</summary>
-    public static SceneObject Build(World world, SceneObject parent, string name, int number, Vector3 at, float yaw, Body body)
+    public static SceneObject Build(World world, SceneObject parent, string name, int number, Vector3 at, float yaw, Body body) =>
+        Build(world, parent, name, VehicleArt.Of(number), number == 2 ? 1900f : 1400f, number switch { 2 => 19f, 3 => 25f, _ => 20f }, at, yaw, body);
+
+    /// <summary>Builds a vehicle of <paramref name="look"/>, <paramref name="mass"/> kg and <paramref name="topSpeed"/> m/s named <paramref name="name"/> under <paramref name="parent"/> (the top of the scene when null).</summary>
+    public static SceneObject Build(World world, SceneObject? parent, string name, VehicleLook look, float mass, float topSpeed, Vector3 at, float yaw, Body body)
     {
-        var look = VehicleArt.Of(number);
         var car = world.Create(name, parent);
         car.Transform.LocalPosition = at + new Vector3(0f, 0.2f, 0f);
         car.Transform.LocalEulerAngles = new Vector3(0f, yaw, 0f);
         var rigid = car.AddComponent<RigidBody>();
-        rigid.Mass = number == 2 ? 1900f : 1400f;
+        rigid.Mass = mass;
         var drive = car.AddComponent<WheeledVehicle>();
-        drive.TopSpeed = number switch { 2 => 19f, 3 => 25f, _ => 20f };
+        drive.TopSpeed = topSpeed;
         drive.MotorForce = rigid.Mass * 4.2f;
         drive.BrakeForce = rigid.Mass * 9f;
         drive.CenterOfMass = new Vector3(0f, 0.3f, 0f);
