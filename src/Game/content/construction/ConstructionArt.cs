@@ -56,8 +56,10 @@ public static class ConstructionArt
         .Build("drill bit"));
     static readonly Dictionary<string, Mesh> s_heaps = new();
     static readonly Lazy<Mesh> s_freshRoad = new(() => new MeshKit()
-        .Box(new Vector3(RoadWidth, 0.06f, StripLength), new Vector3(0f, 0.03f, 0f), Hex("#6b6258"))
-        .Box(new Vector3(RoadWidth, 0.07f, 0.3f), new Vector3(0f, 0.035f, StripLength * 0.5f - 0.15f), Hex("#57504a"))
+        // Loose gravel, light against the finished asphalt, with ridges left by the spreader.
+        .Box(new Vector3(RoadWidth, 0.06f, StripLength), new Vector3(0f, 0.03f, 0f), Hex("#a8987e"))
+        .Box(new Vector3(RoadWidth, 0.08f, 0.35f), new Vector3(0f, 0.04f, -StripLength * 0.25f), Hex("#8f7f66"))
+        .Box(new Vector3(RoadWidth, 0.08f, 0.35f), new Vector3(0f, 0.04f, StripLength * 0.25f), Hex("#8f7f66"))
         .Build("fresh road"));
     static readonly Lazy<Mesh> s_tile = new(() => new MeshKit()
         .Box(new Vector3(RoadWidth, 0.1f, StripLength), new Vector3(0f, 0.05f, 0f), Hex("#3b3d42"))
