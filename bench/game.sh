@@ -3,7 +3,7 @@
 # player's input. Each line is prefixed with the run it comes from:
 #   fight-720p, fight-1080p  level 2 (the busiest view) started with --level 2: its first frame, then the
 #                            bot fights for SECONDS: frames per second, frame-time distribution (median,
-#                            p99, max, frames over 33 ms) and the longest frame's split
+#                            p99, max, frames over 33 ms) and the five slowest frames with their split
 #   tap                      a returning player with level 2 unlocked: menu first frame, the bot presses
 #                            Play and taps the level 2 tile; "stage loading" is tap -> first frame of play,
 #                            with the longest frame while the bar runs

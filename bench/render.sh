@@ -12,6 +12,8 @@ dotnet build src/App -c Release -v quiet -nologo >/dev/null
 data=$(mktemp -d)
 out=$(mktemp)
 trap 'rm -rf "$data" "$out"' EXIT
+# A returning player: --level waits for the privacy answer on a first run.
+echo '{"privacy": 2, "ConsentSet": 1}' >"$data/settings.json"
 # A later --level in the extra options wins over this one. The more-games list is asked of a loopback
 # port where nothing listens, so no outside name is looked up.
 xvfb-run -a -s "-screen 0 1280x720x24" /usr/bin/time -v \

@@ -11,6 +11,7 @@ static class Program
         ("icons", IconAdsBench.Run),
         ("levels", LevelGeometryCensus.Run),
         ("load", LoadBench.Run),
+        ("mission", MissionBench.Run),
         ("navigation", NavigationBench.Run),
         ("physics", PhysicsBench.Run),
         ("props", PropBreakBench.Run),

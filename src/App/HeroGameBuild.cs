@@ -24,14 +24,15 @@ public static class HeroGameBuild
         if (options.IconFeed != null) game.IconFeedUrl = options.IconFeed;
         var table = GameScenes.Table();
         world.Scenes.Table = table;
-        if (options.Level is int level and >= 1 and <= 10)
+        if (options.Level is int level)
         {
-            // Straight into a level: store it as the chosen one (unlocking it if needed) and open the gameplay
-            // scene on the first frame, after the menu has set the first-run keys.
+            // Straight into a level, which is played whether unlocked or not; only --debug also unlocks it in the
+            // saved progress. The privacy question comes first: until it has been answered the menu opens, and
+            // the level follows the answer.
+            if (options.Debug && world.Settings.GetInt(GameKeys.Level) < level) world.Settings.SetInt(GameKeys.Level, level);
             game.StartLevel = level;
-            world.Settings.SetInt(GameKeys.levelCondiotions, level);
-            if (world.Settings.GetInt(GameKeys.Level) < level) world.Settings.SetInt(GameKeys.Level, level);
-            world.Scenes.Load(GameScenes.Gameplay);
+            if (world.Settings.GetInt(GameKeys.privacy) == 2) MainMenuEffects.StartAskedLevel(world);
+            else world.Log.Info($"Level {level} starts once the privacy question is answered.");
         }
         return table;
     }

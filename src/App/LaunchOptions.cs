@@ -29,7 +29,13 @@ public sealed record LaunchOptions
                               (or starts in --level's) and fights; with --bench, times each stage
           --debug             verbose logging and a frame-rate counter
 
-        Keys: F11 or Alt+Enter full screen, F12 screenshot to the pictures folder, Escape back.
+        Keys: WASD or arrows move (Shift runs), Q and E turn the camera, J sword, K shurikens,
+              L switch weapon, Space power attack, Escape pause and resume (back in menus).
+              Menus: arrows or Tab move the highlight, Enter or Space press it, Escape goes back.
+              The story: Enter, Space, the right arrow or a click turn the page; Escape skips it.
+              F11 or Alt+Enter full screen, F12 screenshot to the pictures folder.
+        Gamepad: left stick moves, X sword, Y shurikens, B switch weapon, A power attack,
+              Back or Start pause and resume. Menus: D-pad or stick move, A presses, B goes back.
         """;
 
     // An 8K screen; beyond it a software-drawn window takes gigabytes for nothing.
@@ -97,7 +103,7 @@ public sealed record LaunchOptions
                 case "--fps": if (Int(arg, Value(), 0, 1000, out int fps, out error)) o = o with { FrameRate = fps }; break;
                 case "--frames": if (Int(arg, Value(), 1, 1_000_000, out int frames, out error)) o = o with { Frames = frames }; break;
                 case "--seed": if (Int(arg, Value(), int.MinValue, int.MaxValue, out int seed, out error)) o = o with { Seed = seed }; break;
-                case "--level": if (Int(arg, Value(), 1, 1000, out int level, out error)) o = o with { Level = level }; break;
+                case "--level": if (Int(arg, Value(), 1, 10, out int level, out error)) o = o with { Level = level }; break;
                 case "--bench": if (Int(arg, Value(), 1, 3600, out int bench, out error)) o = o with { BenchSeconds = bench }; break;
                 case "--data-dir": if (Text(arg, Value(), out string? dir, out error)) o = o with { DataDir = dir }; break;
                 case "--screenshot": if (Text(arg, Value(), out string? shot, out error)) o = o with { ScreenshotPath = shot }; break;

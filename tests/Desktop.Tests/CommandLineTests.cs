@@ -10,6 +10,9 @@ public sealed class CommandLineTests
         Assert.Equal(0, run.WaitForExit());
         foreach (var option in new[] { "--windowed", "--fullscreen", "--width", "--height", "--fps", "--offline", "--data-dir", "--screenshot", "--frames", "--seed", "--level", "--debug", "--bench" })
             Assert.Contains(option, run.Output);
+        // The keys and the gamepad's buttons, as the game binds them.
+        foreach (var key in new[] { "K shurikens", "J sword", "L switch weapon", "Escape pause", "F12 screenshot", "Gamepad:", "Y shurikens", "A presses" })
+            Assert.Contains(key, run.Output);
         Assert.Equal("", run.Errors);
     }
 
@@ -21,6 +24,18 @@ public sealed class CommandLineTests
         var lines = run.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries);
         Assert.Single(lines);
         Assert.Contains("--sparkle", lines[0]);
+    }
+
+    [Theory]
+    [InlineData("11")]
+    [InlineData("0")]
+    public void A_level_outside_1_to_10_is_one_line_and_the_usage_exit_code(string level)
+    {
+        using var run = ProgramRun.Start(null, "--level", level);
+        Assert.Equal(64, run.WaitForExit());
+        var lines = run.Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Single(lines);
+        Assert.Contains("--level needs a whole number from 1 to 10", lines[0]);
     }
 
     [Theory]

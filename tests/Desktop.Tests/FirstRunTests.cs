@@ -54,7 +54,7 @@ public sealed class FirstRunTests
         screen.WaitFor("level selection", LevelOneFace, c => c.B > c.R + 50 && c.B > 120);
 
         screen.Click(190, 325);
-        screen.WaitFor("the loading screen", LoadingDisc, c => c.R > c.G + 100);
+        // The loading screen comes first, but a level loads in well under a second, often between two captures.
         screen.WaitFor("the story's night sky", LoadingDisc, c => c.B > c.R + 20 && c.R < 60);
 
         // Escape is the back key, never a way to close the window.

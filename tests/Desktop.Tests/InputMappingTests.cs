@@ -35,6 +35,18 @@ public sealed class InputMappingTests
         Assert.Equal(ey, v.Y, 3);
     }
 
+    [Theory]
+    [InlineData(-1f, 0f)]
+    [InlineData(0f, 0f)]
+    [InlineData(0.15f, 0f)]
+    [InlineData(0.575f, 0.5f)]
+    [InlineData(1f, 1f)]
+    [InlineData(1.2f, 1f)]
+    public void TriggersCountOnlyTheSecondHalfOfTheirTravel(float raw, float pull)
+    {
+        Assert.Equal(pull, DesktopInput.TriggerPull(raw), 3);
+    }
+
     [Fact]
     public void DiagonalStickNeverExceedsOne()
     {

@@ -19,9 +19,10 @@ public sealed class LaunchOptionsTests
     {
         var o = LaunchOptions.Parse(["--fullscreen", "--windowed", "--width", "800", "--height", "600", "--fps", "0", "--offline",
             "--data-dir", "/tmp/x", "--screenshot", "a.png", "--frames", "5", "--seed", "-3", "--level", "4", "--debug", "--bench", "2", "--bot",
-            "--icon-feed", "http://127.0.0.1:8765/feed.json"], out var error)!;
+            "--icon-feed", "http://127.0.0.1:8765/feed.json", "--missions"], out var error)!;
         Assert.Null(error);
         Assert.False(o.Fullscreen);
+        Assert.True(o.Missions);
         Assert.Equal((800, 600, 0), (o.Width, o.Height, o.FrameRate));
         Assert.True(o.Offline && o.Debug && o.Bot);
         Assert.Equal(("/tmp/x", "a.png", 5, -3, 4, 2f), (o.DataDir, o.ScreenshotPath, o.Frames, o.Seed, o.Level, o.BenchSeconds));
@@ -35,6 +36,10 @@ public sealed class LaunchOptionsTests
     [InlineData("--frames", "0", "--frames")]
     [InlineData("--data-dir", "", "--data-dir")]
     [InlineData("--color", "red", "--color")]
+    // Ten levels (and ten missions).
+    [InlineData("--level", "0", "--level")]
+    [InlineData("--level", "11", "--level")]
+    [InlineData("--level", "-2", "--level")]
     [InlineData("--icon-feed", "file:///etc/passwd", "--icon-feed")]
     [InlineData("--icon-feed", "feed.json", "--icon-feed")]
     // A value that is the next option means the value was forgotten.

@@ -15,13 +15,14 @@ public sealed class MissionWindowTests
     static readonly ScreenRegion OkFace = new(1020, 415, 30, 20);
     // The driving lesson's sky, left of the title.
     static readonly ScreenRegion LessonSky = new(100, 20, 120, 40);
-    // The clock's indigo panel, right of its time.
-    static readonly ScreenRegion ClockPanel = new(735, 36, 14, 12);
+    // The speed read-out's indigo panel, left of its figure (the lesson's road lies there before play).
+    static readonly ScreenRegion SpeedPanel = new(540, 686, 14, 10);
     // The street ahead and the town around it.
     static readonly ScreenRegion View = new(0, 120, 1280, 360);
 
     static bool IsGold((int R, int G, int B) c) => c.R > 130 && c.G > 100 && c.R > c.B + 60;
-    static bool IsIndigo((int R, int G, int B) c) => c.B > c.R + 30 && c.B > 60;
+    // The HUD's deep indigo; the lesson's sky behind the same spot is far greener and brighter.
+    static bool IsIndigo((int R, int G, int B) c) => c.B > c.R + 25 && c.R < 70 && c.G < 70;
 
     [XvfbFact]
     public void MissionsLeadsThroughTheGarageAndOkIntoMissionOneWhereTheTruckDrives()
@@ -32,20 +33,24 @@ public sealed class MissionWindowTests
         using var run = ProgramRun.Start(display.Name, "--data-dir", data.Path, "--offline", "--fps", "30");
         var screen = GameScreen.Find(display.Name, run, data);
 
-        screen.WaitFor("the menu's PLAY button", PlayFace, IsGold);
+        // Generous waits: the machine may be shared, and a software-GL frame of the town is slow then.
+        screen.WaitFor("the menu's PLAY button", PlayFace, IsGold, seconds: 60);
         screen.Click(640, 576);
-        screen.WaitFor("the loading screen", LoadingDisc, c => c.R > c.G + 100);
-        var garage = screen.WaitFor("the garage's OK button", OkFace, IsGold, seconds: 40);
+        screen.WaitFor("the loading screen", LoadingDisc, c => c.R > c.G + 100, seconds: 30);
+        var garage = screen.WaitFor("the garage's OK button", OkFace, IsGold, seconds: 60);
         Assert.True(PngProbe.DistinctColors(garage) > 2000, "the garage is nearly blank");
 
         screen.Click(1108, 425);
-        var lesson = screen.WaitFor("the driving lesson", LessonSky, c => c.B > c.R + 40 && c.B > 150, seconds: 60);
-        for (int page = 0; page < 16; page++)
+        screen.WaitFor("the driving lesson", LessonSky, c => c.B > c.R + 40 && c.B > 150, seconds: 90);
+        // A tap per page; on a slow frame a tap can be missed, so tap on until play has begun.
+        string? play = null;
+        for (int tap = 0; tap < 40 && play == null; tap++)
         {
             screen.Click(640, 300);
-            Thread.Sleep(250);
+            var shot = screen.Capture();
+            if (tap >= 12 && IsIndigo(PngProbe.MeanColor(shot, SpeedPanel))) play = shot;
         }
-        var play = screen.WaitFor("the mission's clock", ClockPanel, IsIndigo, seconds: 30);
+        play ??= screen.WaitFor("the speed read-out", SpeedPanel, IsIndigo, seconds: 60);
         Assert.True(PngProbe.DistinctColors(play) > 2000, "mission 1 is nearly blank");
 
         Shell.Run(display.Name, "xdotool", "keydown", "w");

@@ -12,6 +12,8 @@ public sealed class WindowRunTests
         using var display = VirtualDisplay.Start();
         using var data = new TempFolder();
         var shot = data.File("frame.png");
+        // A returning player: on a first run --level waits for the privacy answer.
+        if (extra.Length > 0) File.WriteAllText(data.File("settings.json"), "{\"privacy\": 2, \"ConsentSet\": 1}");
         using var run = ProgramRun.Start(display.Name, ["--data-dir", data.Path, "--screenshot", shot, "--frames", "20", .. extra.Split(' ', StringSplitOptions.RemoveEmptyEntries)]);
         Assert.Equal(0, run.WaitForExit());
         // With no sound device the audio layer's own complaints stay off the terminal.
@@ -48,10 +50,11 @@ public sealed class WindowRunTests
     }
 
     [XvfbFact]
-    public void AfterAResizeF12SavesAFrameOfTheNewSizeIntoThePicturesFolder()
+    public void AfterAResizeF12SavesOneFrameOfTheNewSizeIntoThePicturesFolderAndNoneElsewhere()
     {
         using var display = VirtualDisplay.Start();
         using var data = new TempFolder();
+        var started = DateTime.UtcNow.AddSeconds(-1);
         using var run = ProgramRun.Start(display.Name, "--data-dir", data.Path, "--fps", "30");
         var screen = GameScreen.Find(display.Name, run, data);
         screen.WaitFor("the privacy box", FirstRunTests.PrivacyCard, FirstRunTests.IsCardIndigo);
@@ -66,6 +69,10 @@ public sealed class WindowRunTests
             shots = Directory.GetFiles(data.Path, "NinjaWaves-*.png");
         }
         Assert.Single(shots);
+        // One picture: the native layer's own F12 capture lands nowhere the player would find it.
+        Thread.Sleep(500);
+        Assert.Single(Directory.GetFiles(data.Path, "*.png", SearchOption.AllDirectories), f => !Path.GetFileName(f).StartsWith("capture-", StringComparison.Ordinal));
+        Assert.DoesNotContain(Directory.GetFiles(Directory.GetCurrentDirectory(), "screenshot*.png"), f => File.GetLastWriteTimeUtc(f) >= started);
         // Let a slow write finish.
         Thread.Sleep(300);
         Assert.Equal((960, 540), PngProbe.Size(shots[0]));

@@ -31,16 +31,16 @@ sealed class DesktopInput
         input.Stick = pad >= 0 ? ApplyDeadZone(new Vector2(
             Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftX),
             -Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftY))) : Vector2.Zero;
-        input.Triggers = pad >= 0 ? new Vector2(Trigger(pad, GamepadAxis.LeftTrigger), Trigger(pad, GamepadAxis.RightTrigger)) : Vector2.Zero;
+        input.Triggers = pad >= 0 ? new Vector2(
+            TriggerPull(Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftTrigger)),
+            TriggerPull(Raylib.GetGamepadAxisMovement(pad, GamepadAxis.RightTrigger))) : Vector2.Zero;
     }
 
-    // Raylib reports a trigger from -1 (released) to 1 (pulled), but a trigger not yet touched reads 0 on some
-    // pads; only the second half of the pull counts, so such a trigger does not read as half pressed.
-    static float Trigger(int pad, GamepadAxis axis)
-    {
-        float raw = Raylib.GetGamepadAxisMovement(pad, axis);
-        return raw > DeadZone ? MathF.Min(1f, (raw - DeadZone) / (1f - DeadZone)) : 0f;
-    }
+    /// <summary>
+    /// A trigger's pull, 0 to 1, from raylib's −1 (released) to 1 (pulled). A trigger not yet touched reads 0 on some
+    /// pads, so only the second half of the travel counts (past the dead zone): such a trigger is not half pressed.
+    /// </summary>
+    internal static float TriggerPull(float raw) => raw > DeadZone ? MathF.Min(1f, (raw - DeadZone) / (1f - DeadZone)) : 0f;
 
     /// <summary>The first connected gamepad, or -1.</summary>
     public static int FirstGamepad()

@@ -11,7 +11,8 @@ namespace NinjaWaves.Desktop;
 /// counting starts with the first frame of play instead, so the first frames of a fight are in.
 /// Each counted frame is split into the world's step, the drawing calls and the present (where a
 /// software driver finishes rasterising), so a slow frame says where its time went; every counted
-/// frame's length is kept for the distribution (median, p99, longest, frames over 33 ms).
+/// frame's length is kept for the distribution (median, p99, longest, frames over 33 ms), and the five
+/// slowest frames are reported with when they came and their split.
 /// </summary>
 sealed class BenchmarkMeter
 {
@@ -27,7 +28,9 @@ sealed class BenchmarkMeter
     long _firstFrame, _start, _drawAllocated, _drawBefore;
     long _frameStart, _drawStart, _drawEnd, _stepTicks, _drawTicks, _presentTicks;
     long _sceneCalls, _sceneTriangles, _shadowCalls, _shadowTriangles;
-    long _longest, _longestStep, _longestDraw, _longestPresent;
+    // The slowest counted frames, slowest first: length, start (since counting began), step and drawing.
+    const int SlowestKept = 5;
+    readonly long[] _slowLength = new long[SlowestKept], _slowAt = new long[SlowestKept], _slowStep = new long[SlowestKept], _slowDraw = new long[SlowestKept];
     int _frames, _hitches;
     string? _stage;
     long _stageStart, _stageLongest, _stageLongestStep, _stageLongestDraw;
@@ -104,17 +107,27 @@ sealed class BenchmarkMeter
         if (_frames < _frameMs.Length) _frameMs[_frames] = (float)(length * 1000.0 / Stopwatch.Frequency);
         _frames++;
         if (length * 1000.0 / Stopwatch.Frequency > HitchMilliseconds) _hitches++;
-        if (length > _longest)
-        {
-            _longest = length;
-            _longestStep = _drawStart - _frameStart;
-            _longestDraw = _drawEnd - _drawStart;
-            _longestPresent = now - _drawEnd;
-        }
+        if (length > _slowLength[SlowestKept - 1]) KeepSlow(length);
         _stepTicks += _drawStart - _frameStart;
         _drawTicks += _drawEnd - _drawStart;
         _presentTicks += now - _drawEnd;
         return Stopwatch.GetElapsedTime(_start, now).TotalSeconds >= _seconds;
+    }
+
+    void KeepSlow(long length)
+    {
+        int i = SlowestKept - 1;
+        for (; i > 0 && _slowLength[i - 1] < length; i--)
+        {
+            _slowLength[i] = _slowLength[i - 1];
+            _slowAt[i] = _slowAt[i - 1];
+            _slowStep[i] = _slowStep[i - 1];
+            _slowDraw[i] = _slowDraw[i - 1];
+        }
+        _slowLength[i] = length;
+        _slowAt[i] = _frameStart - _start;
+        _slowStep[i] = _drawStart - _frameStart;
+        _slowDraw[i] = _drawEnd - _drawStart;
     }
 
     /// <summary>Seconds since the first frame, to give up on a bot that never reaches play.</summary>
@@ -126,7 +139,7 @@ sealed class BenchmarkMeter
         + $" (step {Milliseconds(_stageLongestStep, 1):F1} draw {Milliseconds(_stageLongestDraw, 1):F1} present {Milliseconds(_stageLongest - _stageLongestStep - _stageLongestDraw, 1):F1})";
 
     /// <summary>
-    /// The result lines: frames per second, the distribution of frame lengths with the longest frame's split,
+    /// The result lines: frames per second, the distribution of frame lengths, the slowest frames with their split,
     /// where a frame's time went on average, bytes allocated by drawing per frame, and the managed heap's size.
     /// </summary>
     public string Report(int width, int height)
@@ -136,12 +149,24 @@ sealed class BenchmarkMeter
         var kept = _frameMs.AsSpan(0, Math.Min(_frames, _frameMs.Length));
         kept.Sort();
         return $"bench fps {_frames / seconds:F1} frames {_frames} seconds {seconds:F2} size {width}x{height}{Environment.NewLine}"
-            + $"bench frame-ms median {Percentile(kept, 0.5):F2} p99 {Percentile(kept, 0.99):F2} max {Milliseconds(_longest, 1):F2} over-33ms {_hitches}{Environment.NewLine}"
-            + $"bench longest-frame-ms step {Milliseconds(_longestStep, 1):F2} draw {Milliseconds(_longestDraw, 1):F2} present {Milliseconds(_longestPresent, 1):F2}{Environment.NewLine}"
+            + $"bench frame-ms median {Percentile(kept, 0.5):F2} p99 {Percentile(kept, 0.99):F2} max {Milliseconds(_slowLength[0], 1):F2} over-33ms {_hitches}{Environment.NewLine}"
+            + $"bench slowest-frames {SlowFrames()}{Environment.NewLine}"
             + $"bench ms-per-frame step {Milliseconds(_stepTicks, frames):F2} draw {Milliseconds(_drawTicks, frames):F2} present {Milliseconds(_presentTicks, frames):F2}{Environment.NewLine}"
             + $"bench per-frame scene-calls {_sceneCalls / frames} scene-triangles {_sceneTriangles / frames} shadow-calls {_shadowCalls / frames} shadow-triangles {_shadowTriangles / frames}{Environment.NewLine}"
             + $"bench draw-allocated-bytes-per-frame {_drawAllocated / (double)frames:F1}{Environment.NewLine}"
-            + $"bench managed-heap-mb {GC.GetGCMemoryInfo().HeapSizeBytes / (1024.0 * 1024.0):F0}";
+            + $"bench managed-heap-mb {GC.GetGCMemoryInfo().HeapSizeBytes / (1024.0 * 1024.0):F0} committed {GC.GetGCMemoryInfo().TotalCommittedBytes / (1024.0 * 1024.0):F0}";
+    }
+
+    // Each of the slowest frames: when it came (seconds into the count), its length and its split.
+    string SlowFrames()
+    {
+        var text = new System.Text.StringBuilder();
+        for (int i = 0; i < SlowestKept && _slowLength[i] > 0; i++)
+        {
+            if (i > 0) text.Append("; ");
+            text.Append($"at {Milliseconds(_slowAt[i], 1) / 1000.0:F2} s {Milliseconds(_slowLength[i], 1):F1} ms (step {Milliseconds(_slowStep[i], 1):F1} draw {Milliseconds(_slowDraw[i], 1):F1} present {Milliseconds(_slowLength[i] - _slowStep[i] - _slowDraw[i], 1):F1})");
+        }
+        return text.ToString();
     }
 
     static double Milliseconds(long ticks, int frames) => ticks * 1000.0 / Stopwatch.Frequency / frames;

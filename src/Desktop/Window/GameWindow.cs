@@ -25,6 +25,7 @@ public sealed class GameWindow
     readonly ILog _log;
     readonly TextWriter _errors;
     FramePacing? _pacing;
+    int _displayHz;
 
     /// <summary>Prepares a window with these options; nothing opens until <see cref="Run"/>.</summary>
     public GameWindow(WindowOptions options, ILog log)
@@ -58,7 +59,9 @@ public sealed class GameWindow
         var display = world.GetService<DisplayPreferences>();
         if (FramePacing.Choose(_options, world.Platform.App, display.VSync).VSync) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
+        using var nativeCaptures = NativeCaptureFolder.Enter();
         Raylib.InitWindow(_options.Width, _options.Height, WindowOptions.Title);
+        nativeCaptures.Leave();
         // The display check made a context like this one just before; should the display fail since,
         // every later GL call would crash the process, and there is no window to close.
         if (!Raylib.IsWindowReady())
@@ -97,7 +100,7 @@ public sealed class GameWindow
         while (!Raylib.WindowShouldClose() && !app.QuitRequested && !ShutdownSignals.Received)
         {
             bench?.BeginFrame();
-            ApplyPacing(FramePacing.Choose(_options, app, display.VSync));
+            ApplyPacing(FramePacing.Choose(_options, app, display.VSync, DisplayRate(frame)));
             input.Capture(world.Input);
             float delta = fixedStep ? ScreenshotStep : world.Clock.NextDelta();
             if (Autoplay != null)
@@ -143,6 +146,13 @@ public sealed class GameWindow
         return 0;
     }
 
+    /// <summary>The refresh of the display the window is on (0 when it does not say), looked up once a second: the window may move.</summary>
+    int DisplayRate(int frame)
+    {
+        if (frame % 60 == 0) _displayHz = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+        return _displayHz;
+    }
+
     void ApplyPacing(FramePacing pacing)
     {
         if (_pacing == pacing) return;
@@ -153,6 +163,7 @@ public sealed class GameWindow
             else Raylib.ClearWindowState(ConfigFlags.VSyncHint);
         }
         _pacing = pacing;
+        _log.Info($"Frame pacing: {(pacing.VSync ? "vsync" : "no vsync")}, {(pacing.FramesPerSecond > 0 ? $"at most {pacing.FramesPerSecond}" : "no cap")} (display {_displayHz} Hz).");
     }
 
     // F11 and Alt+Enter flip the player's full-screen choice; the options screen shows it the same way.

@@ -38,6 +38,7 @@ internal static class AdOverlayLayout
         BuildInterstitial(world, root, overlay);
         BuildRewarded(world, root, overlay);
         BuildClose(world, root, overlay);
+        Focus(root, overlay);
         overlay.Refresh();
         return overlay;
     }
@@ -95,6 +96,18 @@ internal static class AdOverlayLayout
         overlay.RewardProgress = fill;
         shade.Owner.SetActive(false);
         overlay.Rewarded = shade.Owner;
+    }
+
+    // A full-screen ad is closed from the keyboard or gamepad too: the close button has the focus and the back
+    // keys press it. The banner is left out, so it never takes the focus from the game's menus.
+    static void Focus(SceneObject root, AdOverlay overlay)
+    {
+        var close = overlay.CloseButton!.GetComponent<UIButton>()!;
+        var focus = root.AddComponent<FocusGroup>();
+        focus.Buttons.Add(close);
+        focus.Buttons.Add(overlay.Interstitial!.FindDescendant("AdSeeMore")!.GetComponent<UIButton>()!);
+        focus.First = close;
+        focus.BackButton = close;
     }
 
     static void BuildClose(World world, SceneObject root, AdOverlay overlay)

@@ -9,7 +9,9 @@ namespace NinjaWaves.Engine;
 /// the camera the heading eases in behind it, and Q / E turn it by hand. A sphere of the camera's size swept
 /// from the look point keeps a wall, a post or a trunk between the two from hiding the target, even one just
 /// beside the line of sight: the camera moves in front of it at once and settles out again smoothly, never
-/// nearer the look point than <see cref="MinReach"/> (so never inside the target).
+/// nearer the look point than <see cref="MinReach"/> (so never inside the target). See-through blockers
+/// (<see cref="ViewFade"/>, such as tree crowns) never move the camera: those between it and the target
+/// fade out and come back once clear.
 /// A target that jumps far in one frame (placed on a start marker) is met at once, heading and all.
 /// Disabling the component leaves the camera where it is.
 /// </summary>
@@ -42,6 +44,7 @@ public sealed class ThirdPersonCamera : Component
     /// <summary>The heading in degrees (0 looks along +z).</summary>
     public float Yaw;
 
+    List<ViewFade> _faded = new(), _fading = new();
     Vector3 _look, _lastTarget;
     float _reach;
     bool _placed;
@@ -72,6 +75,28 @@ public sealed class ThirdPersonCamera : Component
         var wanted = full > 1e-4f ? _look + toGoal / full * _reach : goal;
         Transform.Position = reach < full ? wanted : Vector3.Lerp(Transform.Position, wanted, k);
         Transform.LookAt(_look);
+        FadeBetween(_look, Transform.Position);
+    }
+
+    /// <inheritdoc />
+    protected internal override void OnDisable()
+    {
+        for (int i = 0; i < _faded.Count; i++) _faded[i].Faded = false;
+        _faded.Clear();
+    }
+
+    // Fades what stands between the look point and the camera, and brings back what no longer does.
+    void FadeBetween(Vector3 from, Vector3 to)
+    {
+        var all = World.GetService<ViewFadeSet>().All;
+        if (all.Count == 0 && _faded.Count == 0) return;
+        _fading.Clear();
+        for (int i = 0; i < all.Count; i++)
+            if (ViewFadeSet.Blocks(all[i], from, to, Radius)) _fading.Add(all[i]);
+        for (int i = 0; i < _faded.Count; i++)
+            if (!_fading.Contains(_faded[i])) _faded[i].Faded = false;
+        for (int i = 0; i < _fading.Count; i++) _fading[i].Faded = true;
+        (_faded, _fading) = (_fading, _faded);
     }
 
     // Straight to the goal behind the target, facing where the target faces.

@@ -25,20 +25,21 @@ internal sealed class FocusHighlight
         if (focused != null)
         {
             float breathe = 0.8f + 0.2f * MathF.Sin(now * 5f);
-            AddRing(draw, canvas, hits, first, focused, _focusRing, FocusWidth * scale, FocusGap * scale, Color.White.WithAlpha(breathe));
+            AddRing(draw, canvas, hits, first, focused, _focusRing, FocusWidth * scale, FocusGap * scale, Color.White.WithAlpha(breathe), screen.X);
         }
         if (hovered != null && hovered != focused)
-            AddRing(draw, canvas, hits, first, hovered, _hoverRing, HoverWidth * scale, HoverGap * scale, Color.White);
+            AddRing(draw, canvas, hits, first, hovered, _hoverRing, HoverWidth * scale, HoverGap * scale, Color.White, screen.X);
     }
 
-    static void AddRing(List<UIDrawItem> draw, Canvas canvas, List<UIHitArea> hits, int first, UIButton button, UIImage ring, float width, float gap, Color fade)
+    static void AddRing(List<UIDrawItem> draw, Canvas canvas, List<UIHitArea> hits, int first, UIButton button, UIImage ring, float width, float gap, Color fade, float screenWidth)
     {
         for (int i = hits.Count - 1; i >= first; i--)
         {
             if (hits[i].Target != button.Owner) continue;
             var quad = hits[i].Quad;
-            // The panel painter draws rounded outlines only on unturned rectangles.
-            if (quad.Rotation != 0f || quad.Size.X <= 0f || quad.Size.Y <= 0f) return;
+            // The panel painter draws rounded outlines only on unturned rectangles; a ring round a strip or page
+            // as wide as the window would only frame the screen.
+            if (!button.Highlight || quad.Rotation != 0f || quad.Size.X <= 0f || quad.Size.Y <= 0f || quad.Size.X >= screenWidth) return;
             var grown = quad.Grow(gap + width);
             ring.CornerRadius = MathF.Min(quad.Size.X, quad.Size.Y) * button.HighlightRoundness + gap + width;
             ring.OutlineWidth = width;

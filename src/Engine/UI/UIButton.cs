@@ -25,6 +25,9 @@ public sealed class UIButton : Component, IPointerDownHandler, IPointerUpHandler
     /// button's shorter side: 0.5 for a round button.</summary>
     public float HighlightRoundness = 0.22f;
 
+    /// <summary>Whether the ring of the pointer or of the focus is drawn round it; off for a tap area as big as the screen.</summary>
+    public bool Highlight = true;
+
     /// <summary>Handlers called on every click.</summary>
     public ClickEvent OnClick { get; } = new();
 

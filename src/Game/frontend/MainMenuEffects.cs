@@ -228,6 +228,22 @@ public sealed class MainMenuEffects : Component
         privacyBox?.SetActive(true);
     }
 
+    /// <summary>
+    /// Opens the level the command line asked for (<see cref="GameOptions.StartLevel"/>), once: at start-up when the
+    /// privacy question was answered before, else right after the answer. False when none was asked for.
+    /// </summary>
+    public static bool StartAskedLevel(World world)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        var options = world.GetService<GameOptions>();
+        int level = options.StartLevel;
+        if (level < 1) return false;
+        options.StartLevel = 0;
+        world.Settings.SetInt(trackGameObjects.currentLevel, level);
+        world.Scenes.Load(GameScenes.Gameplay);
+        return true;
+    }
+
     /// <summary>The privacy box's accept: consent given, policy accepted, box closed, menu in.</summary>
     public void acceptBtn()
     {
@@ -238,6 +254,7 @@ public sealed class MainMenuEffects : Component
         privacyBox?.SetActive(false);
         activePlay();
         IsPrivacyHidden = false;
+        StartAskedLevel(World);
     }
 
     /// <summary>A consent answer: 1 given, 2 refused (other values record nothing); the policy counts as accepted.</summary>
@@ -251,6 +268,7 @@ public sealed class MainMenuEffects : Component
         Btn?.SetActive(true);
         activePlay();
         IsPrivacyHidden = false;
+        StartAskedLevel(World);
     }
 
     /// <summary>The privacy-policy link; works even while the exit dialog is open.</summary>

@@ -222,7 +222,7 @@ public sealed partial class trackGameObjects : Component
         RunClock();
         AttackKeyOfHiddenWeapon();
         StoryKeys();
-        if (World.Input.BackPressed) BackKey();
+        if (World.Input.BackPressed || World.Input.WasPressed(Key.PadStart)) BackKey();
     }
 
     /// <summary>The hero: entry 0 of <see cref="gamePlayers"/>.</summary>

@@ -18,6 +18,10 @@ public sealed class MissionDriver : Component
 {
     const float DriveIntent = 0.1f;
     const float KmhPerMs = 3.6f;
+    const int ShownKmhLimit = 200;
+
+    // The read-out's texts, made once, so a changing speed makes no garbage.
+    static readonly string[] s_kmh = MakeReadouts();
 
     /// <summary>The level controller.</summary>
     public trackGameObjects? track;
@@ -96,7 +100,7 @@ public sealed class MissionDriver : Component
         if (kmh != _shownKmh && speedText != null)
         {
             _shownKmh = kmh;
-            speedText.Text = kmh.ToString(CultureInfo.InvariantCulture) + " km/h";
+            speedText.Text = s_kmh[Math.Min(kmh, ShownKmhLimit)];
         }
     }
 
@@ -116,6 +120,13 @@ public sealed class MissionDriver : Component
             if (chase != null) chase.Target = vehicles[i].Transform;
             return;
         }
+    }
+
+    static string[] MakeReadouts()
+    {
+        var texts = new string[ShownKmhLimit + 1];
+        for (int i = 0; i <= ShownKmhLimit; i++) texts[i] = i.ToString(CultureInfo.InvariantCulture) + " km/h";
+        return texts;
     }
 
     static void SetInput(SceneObject car, bool on)

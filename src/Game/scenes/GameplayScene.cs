@@ -19,11 +19,13 @@ public static class GameplayScene
     /// <summary>Builds the scene, yielding its progress after each chunk.</summary>
     public static IEnumerable<float> Build(World world)
     {
-        // Started from level selection already; a level started straight from the command line paints them side by side here.
-        HudArt.PaintInBackground();
-        StoryPages.PaintInBackground();
         var context = new GameplayContext(world);
         int chosen = world.Settings.GetInt(GameKeys.levelCondiotions);
+        // Set-up opens the story in the first level until it has been seen; no other level needs its pages.
+        bool story = chosen == 1 && !GameManager.Instance.startAnim;
+        // Started from level selection already; a level started straight from the command line paints them side by side here.
+        HudArt.PaintInBackground();
+        if (story) StoryPages.PaintInBackground();
         // The chosen level's ground takes longest to paint: worker threads paint it while the frame and the hero are built.
         var ground = LevelTable.IsLevel(chosen) ? ArenaBuilder.PaintInBackground(LevelThemes.For(chosen)) : null;
         var track = world.Create(LevelController.TrackName);
@@ -43,7 +45,7 @@ public static class GameplayScene
         var win = parking.AddComponent<collisionDetector>();
         win.track = track;
         yield return 0.1f;
-        StoryBuilder.Build(context, controller);
+        StoryBuilder.Build(context, controller, story);
         EffectsBuilder.Build(context, controller);
         yield return 0.15f;
 

@@ -18,9 +18,10 @@ public static class LevelSelectScene
     /// <summary>Builds the scene, yielding its progress.</summary>
     public static IEnumerable<float> Build(World world)
     {
-        // The HUD and the first level's story are painted while the player chooses, so a tap on a tile does not wait for them.
+        // The HUD, and the first level's story while it is still to be seen, are painted while the player
+        // chooses, so a tap on a tile does not wait for them.
         HudArt.PaintInBackground();
-        StoryPages.PaintInBackground();
+        if (!GameManager.Instance.startAnim) StoryPages.PaintInBackground();
         MenuBackdrop.Build(world, MenuBackdrop.Pagoda);
         yield return 0.4f;
 

@@ -30,7 +30,9 @@ public static class MissionGameplayScene
         var run = trackObject.AddComponent<MissionRun>();
         run.track = track;
 
+        trackObject.AddComponent<enableTransformBtn>();
         var controls = MissionHudBuilder.Build(context, track, out var speed);
+        controls.Canvas.AddComponent<trainSpeedoMeter>();
         MissionBoxes.Build(context, track);
         var parking = world.Create("PakingPoint");
         parking.AddComponent<collisionDetector>().track = trackObject;

@@ -7,7 +7,7 @@ public sealed class GameOptions : IWorldService<GameOptions>
 {
     /// <summary>Debug helpers are on (for example a key that adds kills).</summary>
     public bool Debug;
-    /// <summary>A level (1 to 10) to start straight into, skipping the menus; 0 for the normal start.</summary>
+    /// <summary>A level (1 to 10) the command line asked to start in, until it opens (after the privacy question); 0 for none.</summary>
     public int StartLevel;
     /// <summary>Host of the store's web pages (store page of the game, other apps, the maker's page).</summary>
     public string StoreWebBase = "https://store.ninjawaves.example";

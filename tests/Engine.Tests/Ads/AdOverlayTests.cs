@@ -153,4 +153,26 @@ public sealed class AdOverlayTests
         Assert.Contains("failed to show: " + RewardedAd.BusyMessage, t.Events);
         Assert.True(busy.IsLoaded());
     }
+
+    [Fact]
+    public void Keys_close_an_interstitial_and_a_banner_alone_never_takes_the_focus()
+    {
+        var t = new AdTestWorld();
+        var banner = new BannerView(t.Sdk, "banner", AdSize.SmartBanner, AdPosition.Top);
+        banner.LoadAd(new AdRequestBuilder().Build());
+        var ad = t.LoadedInterstitial();
+        var ui = t.World.GetService<UISystem>();
+        Assert.NotNull(t.World.Objects.Find("AdBanner"));
+        Assert.Null(ui.FocusedGroup);
+
+        ad.Show();
+        t.Run(0.1f);
+        Assert.Equal(AdOverlay.CloseButtonName, ui.FocusedButton!.Name);
+        t.World.Input.SetKey(Key.Escape, true);
+        t.Run(1f / 60f);
+        t.World.Input.SetKey(Key.Escape, false);
+        t.Run(1f / 60f);
+        Assert.Null(t.Sdk.ShowingInterstitial);
+        Assert.Equal(["loaded", "opening", "closed"], t.Events);
+    }
 }

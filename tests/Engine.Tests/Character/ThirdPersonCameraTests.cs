@@ -114,4 +114,31 @@ public class ThirdPersonCameraTests
         var look = Vector3.UnitY * camera.LookHeight;
         Assert.Equal(camera.MinReach, Vector3.Distance(look, camera.Transform.Position), 2);
     }
+
+    [Fact]
+    public void A_see_through_crown_between_camera_and_target_fades_without_moving_the_camera_and_comes_back_once_clear()
+    {
+        var (scene, target, camera) = Follow();
+        var start = camera.Transform.Position;
+        var painted = new Material("painted");
+        var faded = new Material("faded") { Transparent = true };
+        var tree = scene.World.Create("tree");
+        tree.Transform.Position = new Vector3(0.5f, 0f, -3f);
+        var renderer = scene.World.Create("crown", tree).AddComponent<MeshRenderer>();
+        renderer.SharedMaterial = painted;
+        var fade = tree.AddComponent<ViewFade>();
+        fade.FadedMaterial = faded;
+        fade.Centre = new Vector3(0f, 2.3f, 0f);
+        fade.Radius = 1f;
+        scene.Step();
+
+        Assert.True(fade.Faded);
+        Assert.Same(faded, renderer.SharedMaterial);
+        Assert.Equal(0f, Vector3.Distance(start, camera.Transform.Position), 3);
+
+        target.Transform.Position = new Vector3(3f, 0f, 0f);  // the line of sight now passes beside it
+        scene.Seconds(2f);
+        Assert.False(fade.Faded);
+        Assert.Same(painted, renderer.SharedMaterial);
+    }
 }

@@ -269,4 +269,19 @@ public class FocusNavigationTests
         menu.World.Step(1f / 60f);
         Assert.Same(playerMoved ? menu.DownLeft : menu.Right, menu.Focused);
     }
+
+    [Theory]
+    [InlineData(false, 1f)]
+    [InlineData(true, 9f)]
+    public void No_ring_frames_a_button_that_asks_for_none_or_one_as_wide_as_the_window(bool highlight, float width)
+    {
+        var scene = new UITestScene();
+        var page = scene.Button("page", 0, 0);
+        page.Highlight = highlight;
+        page.GetComponent<UIImage>()!.Size = new Vector2(width, 1);
+        scene.Pointer(0.2f, 0.1f, false);
+        scene.Pointer(0, 0, false);
+        Assert.Same(page, scene.UI.Hovered);
+        Assert.DoesNotContain(scene.DrawList(), i => i.Element is UIImage { OutlineOnly: true });
+    }
 }

@@ -4,28 +4,21 @@ namespace NinjaWaves.Game.Tests.Level;
 
 public sealed class BackKeyTests
 {
-    static void Tap(GameplayFixture scene, Key key)
-    {
-        scene.World.Input.SetKey(key, true);
-        scene.Step();
-        scene.World.Input.SetKey(key, false);
-        scene.Step();
-    }
-
     [Theory]
     [InlineData(Key.Escape)]
     [InlineData(Key.PadBack)]
+    [InlineData(Key.PadStart)]
     public void In_play_the_back_key_pauses_and_a_second_press_resumes(Key key)
     {
         var scene = new GameplayFixture(3, 3);
         scene.Run(1f);
-        Tap(scene, key);
+        scene.Tap(key);
         Assert.True(scene.Track.pause);
         scene.Run(1f);
         Assert.Equal(0f, scene.World.Time.TimeScale);
         Assert.Equal(0f, scene.Y("Resume"), 3);
 
-        Tap(scene, key);
+        scene.Tap(key);
         scene.Run(1.5f);
         Assert.False(scene.Track.pause);
         Assert.Equal(1f, scene.World.Time.TimeScale);
@@ -37,9 +30,9 @@ public sealed class BackKeyTests
     public void Pause_then_resume_within_the_half_second_leaves_the_game_running()
     {
         var scene = new GameplayFixture(3, 3);
-        Tap(scene, Key.Escape);
+        scene.Tap(Key.Escape);
         scene.Run(0.2f);
-        Tap(scene, Key.Escape);
+        scene.Tap(Key.Escape);
         scene.Run(2f);
         Assert.Equal(1f, scene.World.Time.TimeScale);
         Assert.Equal(trackGameObjects.PauseButtonY, scene.Y("pause"), 3);
@@ -61,7 +54,7 @@ public sealed class BackKeyTests
         if (moment == Moment.WinBoxUp) scene.RunUntil(() => scene.Win.gameWin, 2.5f);
         scene.Run(0.5f);
 
-        Tap(scene, Key.Escape);
+        scene.Tap(Key.Escape);
         scene.Run(3f);
         Assert.False(scene.Track.pause);
         Assert.Equal(20f, scene.Named("MainBox").Transform.Position.Y, 3);

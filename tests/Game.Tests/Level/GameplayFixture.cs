@@ -53,6 +53,15 @@ sealed class GameplayFixture
 
     public void Step(int frames = 1) => World.Step(frames, Frame);
 
+    /// <summary>Presses a key for one frame and lets it go for one.</summary>
+    public void Tap(Key key)
+    {
+        World.Input.SetKey(key, true);
+        Step();
+        World.Input.SetKey(key, false);
+        Step();
+    }
+
     /// <summary>Steps whole frames covering <paramref name="seconds"/> of real time.</summary>
     public void Run(float seconds) => World.Step((int)MathF.Round(seconds / Frame), Frame);
 

@@ -5,14 +5,6 @@ namespace NinjaWaves.Game.Tests.Level;
 /// <summary>The hero's keys do what the help says, and only while the on-screen controls show.</summary>
 public sealed class HeroKeysTests
 {
-    static void Tap(GameplayFixture scene, Key key)
-    {
-        scene.World.Input.SetKey(key, true);
-        scene.Step();
-        scene.World.Input.SetKey(key, false);
-        scene.Step();
-    }
-
     static throw_snowball Thrower(GameplayFixture scene) => scene.Track.gamePlayers[0].GetComponentInChildren<throw_snowball>()!;
 
     static MeleeAttack Sword(GameplayFixture scene) => scene.Track.gamePlayers[0].GetComponent<MeleeAttack>()!;
@@ -35,7 +27,7 @@ public sealed class HeroKeysTests
         scene.Step();
         Assert.False(Thrower(scene).shootStart);
 
-        Tap(scene, Key.J);                               // the switch is free again: back to the sword, and a swing
+        scene.Tap(Key.J);                               // the switch is free again: back to the sword, and a swing
         Assert.False(scene.Track.changeAttack);
         Assert.True(Sword(scene).IsSwinging);
     }
@@ -45,9 +37,9 @@ public sealed class HeroKeysTests
     {
         var scene = new GameplayFixture(2);
         scene.Run(1f);
-        Tap(scene, Key.K);
+        scene.Tap(Key.K);
         scene.Run(0.3f);
-        Tap(scene, Key.J);                               // within the second after the switch
+        scene.Tap(Key.J);                               // within the second after the switch
         Assert.True(scene.Track.changeAttack);
         Assert.False(Sword(scene).IsSwinging);
     }
@@ -78,8 +70,8 @@ public sealed class HeroKeysTests
         scene.World.Input.Stick = new System.Numerics.Vector2(1f, 1f);
         scene.Run(0.3f);
         scene.World.Input.Stick = default;
-        Tap(scene, Key.J);
-        Tap(scene, Key.K);
+        scene.Tap(Key.J);
+        scene.Tap(Key.K);
 
         var moved = hero.Position - start;
         Assert.True(MathF.Abs(moved.X) + MathF.Abs(moved.Z) < 0.05f, $"the hero moved by {moved}");

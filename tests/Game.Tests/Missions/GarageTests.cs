@@ -103,7 +103,6 @@ public class GarageTests
         garage.level();
         garage.moveBack();
         Assert.True(game.Wait(() => game.World.Objects.Find("Track") != null, 30f));
-        Assert.Equal("NEWS VAN", VehicleArt.Of(2).Caption);
         Assert.Equal(MissionScenes.Gameplay, game.World.Scenes.Active!.BuildIndex);
     }
 

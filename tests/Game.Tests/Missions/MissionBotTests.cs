@@ -21,6 +21,7 @@ public class MissionBotTests
         Assert.Equal("NewsVan", game.Driver.Current!.Name);
         Assert.True(game.FindAny("MiniTruck")!.GetComponent<RigidBody>()!.IsKinematic);
         Assert.True(game.FindAny("DTrain")!.ActiveSelf);
+        Assert.Equal(4f, game.FindAny("button5")!.Transform.LocalPosition.X, 3);
         Assert.False(game.FindAny("dumTrain")!.ActiveSelf);
     }
 

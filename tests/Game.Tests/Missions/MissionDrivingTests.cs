@@ -105,4 +105,25 @@ public class MissionDrivingTests
         Assert.True(track.startgame);
         Assert.Equal(14, track.countSprites);
     }
+
+    [Fact]
+    public void Escape_pauses_the_mission_with_the_steering_choice_and_Escape_again_resumes()
+    {
+        var game = MissionWorld.InMission(1);
+        game.Run(1f);
+        game.Key(Key.Escape, true);
+        game.Step();
+        game.Key(Key.Escape, false);
+        game.Run(0.6f);
+        Assert.True(game.Track.pause);
+        Assert.Equal(0f, game.Find("Resume").Transform.LocalPosition.Y, 2);
+        Assert.NotNull(game.World.Objects.Find("steerBtn"));
+
+        game.Key(Key.Escape, true);
+        game.Step();
+        game.Key(Key.Escape, false);
+        game.Run(1.2f);
+        Assert.False(game.Track.pause);
+        Assert.Equal(1f, game.World.Time.TimeScale);
+    }
 }

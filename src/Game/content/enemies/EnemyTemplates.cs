@@ -1,5 +1,6 @@
 using System.Numerics;
 using NinjaWaves.Engine;
+using NinjaWaves.Game.Content;
 
 namespace NinjaWaves.Game;
 
@@ -50,6 +51,8 @@ public static class EnemyTemplates
             ball.Radius = 0.13f;
             ball.Center = new Vector3(0f, -0.05f, 0f);
         }
+        Tell(root, [nameof(PoseKind.Punch1), nameof(PoseKind.Punch2), nameof(PoseKind.Kick)],
+            [Glint(root, BoneOf(root, Bone.HandR), Vector3.Zero), Glint(root, BoneOf(root, Bone.HandL), Vector3.Zero), Glint(root, BoneOf(root, Bone.FootR), Vector3.Zero)]);
         return Finish(root);
     }
 
@@ -68,6 +71,8 @@ public static class EnemyTemplates
         var blade = katana.AddComponent<BoxCollider>();
         blade.Size = new Vector3(0.06f, 0.08f, 0.95f);
         blade.Center = new Vector3(0f, 0f, 0.55f);
+        var tip = Glint(root, katana, new Vector3(0f, 0f, Weapons.KatanaReach * 0.85f));
+        Tell(root, [nameof(PoseKind.Swing1), nameof(PoseKind.Swing2), nameof(PoseKind.Swing3)], [tip, tip, tip]);
         return Finish(root);
     }
 
@@ -90,6 +95,7 @@ public static class EnemyTemplates
         thrower.projctiles = [arrow];
         thrower.throwpoint = world.Create("throwpoint", quiver);
         thrower.throwpoint.Transform.LocalPosition = new Vector3(0.05f, 1.42f, 0.7f);
+        Tell(root, [], [Glint(root, ninja.targetPos, Vector3.Zero)]).shot = thrower;
         return Finish(root);
     }
 
@@ -202,6 +208,27 @@ public static class EnemyTemplates
         root.AddComponent<EnemyStagger>();
         root.AddComponent<EnemyHitReaction>();
         return root;
+    }
+
+    // The wind-up tell: glints on what will land, with a ting.
+    static WindUpTell Tell(SceneObject root, string[] strikes, SpriteRenderer[] glints)
+    {
+        var tell = root.AddComponent<WindUpTell>();
+        tell.strikeStates = strikes;
+        tell.glints = glints;
+        tell.sound = GameSounds.WindUpGlint();
+        return tell;
+    }
+
+    static SpriteRenderer Glint(SceneObject root, SceneObject at, Vector3 offset)
+    {
+        var glint = root.World.Create("glint", at);
+        glint.Transform.LocalPosition = offset;
+        var sprite = glint.AddComponent<SpriteRenderer>();
+        sprite.Sprite = FeedbackArt.Glint;
+        sprite.SortingOrder = 5;
+        sprite.Enabled = false;
+        return sprite;
     }
 
     // The brain goes first so it sets the destination before the agent moves in the same frame.

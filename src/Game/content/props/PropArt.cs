@@ -6,11 +6,14 @@ namespace NinjaWaves.Game;
 /// <summary>The materials and textures of the level props and grounds, made in code and shared.</summary>
 public static class PropArt
 {
-    static Material? s_painted, s_water;
+    static Material? s_painted, s_water, s_seeThrough;
     static readonly Dictionary<string, Material> s_glow = new();
 
     /// <summary>White and lit: the colour comes from the baked meshes' vertex tints.</summary>
     public static Material Painted => s_painted ??= new Material("Painted") { Smoothness = 0.12f };
+
+    /// <summary>The painted look, see-through: a tree crown faded out of the camera's way.</summary>
+    public static Material SeeThrough => s_seeThrough ??= new Material("SeeThrough") { Smoothness = 0.12f, Color = Color.White.WithAlpha(0.28f), Transparent = true };
 
     /// <summary>A surface that shines with its own colour (lantern paper, embers, windows at dusk).</summary>
     public static Material Glow(string hex)

@@ -3,10 +3,23 @@ using NinjaWaves.Engine;
 
 namespace NinjaWaves.Game;
 
-/// <summary>Pines (green or snow-laden), round-crowned broadleaf trees in any season's colours, and bamboo clumps.</summary>
+/// <summary>
+/// Pines (green or snow-laden), round-crowned broadleaf trees in any season's colours, and bamboo clumps.
+/// Pines and broadleaf trees turn see-through while they stand between the follow camera and the hero.
+/// </summary>
 public static class Trees
 {
     static readonly Dictionary<string, Mesh> s_meshes = new();
+
+    // The follow camera fades the crown out when it stands between the camera and the hero.
+    static SceneObject SeeThrough(SceneObject tree, Vector3 crown, float radius)
+    {
+        var fade = tree.AddComponent<ViewFade>();
+        fade.FadedMaterial = PropArt.SeeThrough;
+        fade.Centre = crown;
+        fade.Radius = radius;
+        return tree;
+    }
 
     /// <summary>A tiered pine; with <paramref name="snow"/> each tier carries a white cap.</summary>
     public static SceneObject Pine(World world, SceneObject parent, Vector3 at, float scale = 1f, bool snow = false)
@@ -24,7 +37,7 @@ public static class Trees
             }
             return kit.Build("pine");
         });
-        return PropPlacer.Post(PropPlacer.Place(world, parent, "pine", mesh, at, at.X * 37f % 360f, scale), 0.3f, 3f);
+        return SeeThrough(PropPlacer.Post(PropPlacer.Place(world, parent, "pine", mesh, at, at.X * 37f % 360f, scale), 0.3f, 3f), new Vector3(0f, 2.9f, 0f), 1.7f);
     }
 
     /// <summary>A broadleaf tree with a crown of soft balls in <paramref name="leafHex"/> and <paramref name="leafAltHex"/> (blossom, autumn, summer).</summary>
@@ -47,7 +60,7 @@ public static class Trees
             foreach (var (p, r, isAlt) in blobs) kit.Ball(new Vector3(r, r * 0.82f, r), p, isAlt ? alt : leaf, default, 6, 9);
             return kit.Build("broadleaf");
         });
-        return PropPlacer.Post(PropPlacer.Place(world, parent, "tree", mesh, at, at.Z * 53f % 360f, scale), 0.3f, 2.5f);
+        return SeeThrough(PropPlacer.Post(PropPlacer.Place(world, parent, "tree", mesh, at, at.Z * 53f % 360f, scale), 0.3f, 2.5f), new Vector3(0f, 3.2f, 0f), 1.8f);
     }
 
     /// <summary>

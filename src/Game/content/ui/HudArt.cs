@@ -5,7 +5,7 @@ namespace NinjaWaves.Game.Content;
 /// <summary>
 /// The HUD's painted pictures, made once per run and shared by every gameplay scene: round buttons with
 /// a gold rim and an indigo face (the power fist has a gold face), and bare glyphs for panels.
-/// <see cref="PaintInBackground"/> paints them side by side on worker threads ahead of the gameplay scene's build.
+/// <see cref="PaintInBackground"/> paints them on a worker thread ahead of the gameplay scene's build.
 /// </summary>
 public static class HudArt
 {
@@ -15,12 +15,17 @@ public static class HudArt
     static readonly Lazy<Sprite>[] Sprites = CreateAll();
     static int _painting;
 
-    /// <summary>Starts painting every picture on worker threads (once per run); <see cref="Get"/> waits for one still being painted.</summary>
+    /// <summary>Starts painting every picture on a worker thread (once per run); <see cref="Get"/> waits for one still being painted.</summary>
     public static void PaintInBackground()
     {
         if (Interlocked.Exchange(ref _painting, 1) == 1) return;
         // A failure is kept by the lazy value and thrown where the picture is asked for.
-        foreach (var sprite in Sprites) _ = Task.Run(() => sprite.Value);
+        // One after the other on one thread: the build that needs them is seconds away, and painting them all
+        // at once raised the peak memory for nothing.
+        _ = Task.Run(() =>
+        {
+            foreach (var sprite in Sprites) _ = sprite.Value;
+        });
     }
 
     /// <summary>The picture of <paramref name="icon"/>.</summary>

@@ -5,7 +5,7 @@ namespace NinjaWaves.Game.Content;
 /// <summary>
 /// The first level's picture story: fourteen painted pages, each with one line of text, telling how a young
 /// ninja defends his village. Page 0 is up when the story opens; each click or key press shows the next. Painted once per run,
-/// the pages side by side on worker threads; <see cref="PaintInBackground"/> starts that ahead of the gameplay
+/// a few pages side by side on worker threads; <see cref="PaintInBackground"/> starts that ahead of the gameplay
 /// scene's build, which would otherwise wait for the painting.
 /// </summary>
 public static class StoryPages
@@ -49,7 +49,9 @@ public static class StoryPages
     static Sprite[] PaintAll()
     {
         var pages = new Sprite[Lines.Length];
-        Parallel.For(0, pages.Length, i =>
+        // Three at a time: each page holds large buffers while it is painted, and all fourteen at once
+        // raised the game's peak memory by about 12 MB.
+        Parallel.For(0, pages.Length, new ParallelOptions { MaxDegreeOfParallelism = 3 }, i =>
         {
             var texture = new Texture2D(PageWidth, PageHeight, $"story page {i}");
             var art = new StoryPainter(texture);

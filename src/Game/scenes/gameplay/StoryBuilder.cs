@@ -12,23 +12,28 @@ namespace NinjaWaves.Game;
 /// </summary>
 public static class StoryBuilder
 {
-    /// <summary>Builds the three layers and fills the controller's story, opening and fade fields.</summary>
-    public static void Build(GameplayContext context, trackGameObjects track)
+    /// <summary>
+    /// Builds the three layers and fills the controller's story, opening and fade fields; the story's pages
+    /// only when <paramref name="withPages"/> (the story will be shown), as painting them is slow.
+    /// </summary>
+    public static void Build(GameplayContext context, trackGameObjects track, bool withPages = true)
     {
         var world = context.World;
-        var pages = StoryPages.All;
+        var pages = withPages ? StoryPages.All : [];
         var panel = UiKit.Canvas(world, "storyPanel", 10);
         UiKit.Panel(world, panel, "background", Vector2.Zero, UiKit.FullScreen, Color.Black, radius: 0f);
         var page = UiKit.Node(world, panel, "storyImage", Vector2.Zero).AddComponent<UIImage>();
-        page.Sprite = pages[0];
+        page.Sprite = pages.Length > 0 ? pages[0] : null;
         page.Size = new Vector2(2f * Canvas.DesignHalfWidth, 2f * Canvas.DesignHalfHeight);
-        page.Owner.AddComponent<UIButton>().OnClick.AddListener(track, nameof(trackGameObjects.ChangeSprite));
+        var turn = page.Owner.AddComponent<UIButton>();
+        turn.Highlight = false;
+        turn.OnClick.AddListener(track, nameof(trackGameObjects.ChangeSprite));
         var strip = UiKit.Panel(world, panel, "captionStrip", new Vector2(0f, -1.36f), new Vector2(6.4f, 0.5f), UiPalette.PanelDeep.WithAlpha(0.78f), radius: 0.2f, outline: true);
         var caption = UiKit.Label(world, strip.Owner, "caption", "", Vector2.Zero, 0.2f, UiPalette.Text, bold: true);
-        var tap = UiKit.Label(world, panel, "TapText", "Click or press Enter to continue", new Vector2(2.3f, -1.78f), 0.14f, UiPalette.Gold, bold: true);
+        var tap = UiKit.Label(world, panel, "TapText", "Click or press Enter to continue", new Vector2(1.95f, -1.8f), 0.14f, UiPalette.Gold, bold: true);
         tap.Owner.AddComponent<ScaleBtnEffect>();
         // Over the page, which takes every other click.
-        UiKit.TextButton(world, panel, "skipBtn", "Skip", new Vector2(2.95f, 1.7f), HudIcon.Next, track, nameof(trackGameObjects.skipStory), width: 1.1f);
+        UiKit.TextButton(world, panel, "skipBtn", "Skip", new Vector2(2.85f, 1.62f), HudIcon.Next, track, nameof(trackGameObjects.skipStory), width: 1.1f);
         var captions = panel.AddComponent<StoryCaption>();
         captions.page = page;
         captions.caption = caption;

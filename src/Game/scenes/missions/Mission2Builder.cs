@@ -1,5 +1,6 @@
 using System.Numerics;
 using NinjaWaves.Engine;
+using NinjaWaves.Game.Content;
 
 namespace NinjaWaves.Game;
 
@@ -43,7 +44,10 @@ public static class Mission2Builder
         swap.SecondCarName = "NewsVan";
         swap.Pos = TruckParking;
         swap.rot = Vector3.Zero;
+        // The template's camera-switch trigger stands at the garage door too; it changes nothing.
+        handOver.AddComponent<changeCam>();
         MissionKit.Person(world, root, "cameraman", VanAt + new Vector3(4.6f, 0.14f, 2f), -90f, "#2f6bbf");
+        HandOverNote(world);
 
         var finish = MissionKit.Finish(context, root, Accident, 0f, out var destination);
         finish.AddComponent<endPoint>().playAnimation = false;
@@ -70,6 +74,16 @@ public static class Mission2Builder
         new(x - TownLayout.Lane, 0f, 265f), new(x - TownLayout.Lane, 0f, -265f),
         new(x - TownLayout.Spacing + TownLayout.Lane, 0f, -265f), new(x - TownLayout.Spacing + TownLayout.Lane, 0f, 265f),
     ];
+
+    // The objective until the hand-over: "button5", which the hand-over slides off to the right.
+    static void HandOverNote(World world)
+    {
+        var canvas = UiKit.Canvas(world, "handOverNote", 1);
+        var note = UiKit.Node(world, canvas, "button5", Vector2.Zero);
+        var panel = UiKit.Panel(world, note, "panel", new Vector2(2.05f, 1.2f), new Vector2(2.8f, 0.62f), UiPalette.Panel, radius: 0.16f, outline: true);
+        UiKit.Label(world, panel.Owner, "line1", "Drive to the channel's garage:", new Vector2(0f, 0.12f), 0.14f, UiPalette.Text, bold: true);
+        UiKit.Label(world, panel.Owner, "line2", "the NEWS VAN waits there", new Vector2(0f, -0.13f), 0.14f, UiPalette.Gold, bold: true);
+    }
 
     internal static SceneObject Trigger(World world, SceneObject root, string name, Vector3 at, Vector3 size)
     {

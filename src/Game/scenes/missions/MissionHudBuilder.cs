@@ -19,7 +19,7 @@ public static class MissionHudBuilder
     public static readonly Vector2 WheelAt = new(-2.45f, -1.18f);
 
     /// <summary>The parts of the driving controls the driver component works with.</summary>
-    public sealed record Controls(SceneObject Canvas, UIScrollbar Throttle, UIButton Brake, UIButton Horn, UIButton CameraButton, SceneObject Wheel, SceneObject Arrows, HoldAxisButton Left, HoldAxisButton Right);
+    public sealed record Controls(SceneObject Canvas, UIScrollbar Throttle, UIButton Brake, UIButton Horn, UIButton CameraButton, SceneObject Wheel, SceneObject Arrows);
 
     /// <summary>Builds the HUD, binds the pause button to <paramref name="track"/> and returns the driving controls.</summary>
     public static Controls Build(GameplayContext context, trackGameObjects track, out TextLabel speed)
@@ -53,25 +53,24 @@ public static class MissionHudBuilder
         wheelPicture.Owner.AddComponent<SteeringWheel>();
         var wheel = wheelPicture.Owner;
         var arrows = UiKit.Node(world, controls, "steeringArrows", Vector2.Zero);
-        var left = HoldArrow(world, arrows, "steerLeft", new Vector2(-3.0f, -1.35f), MissionIcon.Left, -1f);
-        var right = HoldArrow(world, arrows, "steerRight", new Vector2(-1.95f, -1.35f), MissionIcon.Right, 1f);
+        HoldArrow(world, arrows, "steerLeft", new Vector2(-3.0f, -1.35f), MissionIcon.Left, -1f);
+        HoldArrow(world, arrows, "steerRight", new Vector2(-1.95f, -1.35f), MissionIcon.Right, 1f);
 
         var gauge = UiKit.Panel(world, hud, "speedo", new Vector2(0f, -1.72f), new Vector2(1.3f, 0.42f), UiPalette.Panel, radius: 0.21f, outline: true);
         speed = UiKit.Label(world, gauge.Owner, "speed", "0 km/h", Vector2.Zero, 0.22f, UiPalette.Text, bold: true);
 
         track.Controlls = [controls];
-        return new Controls(controls, lever, brake, horn, camera, wheel, arrows, left, right);
+        return new Controls(controls, lever, brake, horn, camera, wheel, arrows);
     }
 
     // An arrow that steers while held: it writes its side into "Horizontal", and 0 when let go.
-    static HoldAxisButton HoldArrow(World world, SceneObject parent, string name, Vector2 at, MissionIcon icon, float value)
+    static void HoldArrow(World world, SceneObject parent, string name, Vector2 at, MissionIcon icon, float value)
     {
         var picture = MissionUi.Picture(world, parent, name, at, 0.8f, icon);
         picture.RaycastTarget = true;
         var hold = picture.Owner.AddComponent<HoldAxisButton>();
         hold.AxisName = AxisInput.Horizontal;
         hold.Value = value;
-        return hold;
     }
 
     static void Tag(World world, SceneObject parent, string text, float y)
