@@ -9,7 +9,8 @@
 #                            with the longest frame while the bar runs
 #   journey                  a first run: consent, Play, level 1's tile, the story, then 15 s of play;
 #                            peak RSS of the real path
-#   headless                 the simulation of level 2 in a bot fight: step per frame and bytes per frame
+#   headless                 the simulation of level 2 in a bot fight: step per frame and bytes per frame;
+#                            then each frame of a first background load of level 2 (where a tap waits)
 #   mission-720p             vehicle mission 2 started with --missions --level 2, the truck parked at its
 #                            start looking up the street over the town, traffic and trains running: the same
 #                            figures; then "mission-vs-hero" compares its median frame with fight-720p's
@@ -52,3 +53,4 @@ run tap 1280 720 "$returning" --bench 3
 run journey 1280 720 "" --bench 15
 echo "headless load-average $(cut -d' ' -f1 /proc/loadavg)"
 dotnet bench/Bench/bin/Release/net10.0/NinjaWaves.Bench.dll fight | sed 's/^/headless /'
+dotnet bench/Bench/bin/Release/net10.0/NinjaWaves.Bench.dll load | sed -n '1,/^load (again)/p' | sed '$d; s/^/headless /'

@@ -23,6 +23,7 @@ public sealed class GameWindow
 
     readonly WindowOptions _options;
     readonly ILog _log;
+    double _runAt, _windowOpenAt, _sceneBuiltAt, _rendererReadyAt;
     readonly TextWriter _errors;
     FramePacing? _pacing;
     int _displayHz;
@@ -54,6 +55,7 @@ public sealed class GameWindow
     /// </summary>
     public int Run(World world, int startScene)
     {
+        _runAt = SinceStart();
         ConfigureNativeLog(_log, _options.Debug);
         var flags = ConfigFlags.ResizableWindow;
         var display = world.GetService<DisplayPreferences>();
@@ -61,6 +63,7 @@ public sealed class GameWindow
         Raylib.SetConfigFlags(flags);
         using var nativeCaptures = NativeCaptureFolder.Enter();
         Raylib.InitWindow(_options.Width, _options.Height, WindowOptions.Title);
+        _windowOpenAt = SinceStart();
         nativeCaptures.Leave();
         // The display check made a context like this one just before; should the display fail since,
         // every later GL call would crash the process, and there is no window to close.
@@ -76,7 +79,9 @@ public sealed class GameWindow
             if (_options.Fullscreen) display.FullScreen = true;
             ApplyFullScreen(display);
             world.Scenes.LoadNow(startScene);
+            _sceneBuiltAt = SinceStart();
             using var renderer = new WorldRenderer(_log);
+            _rendererReadyAt = SinceStart();
             using var shake = new VibrationShake(world);
             return Loop(world, renderer);
         }
@@ -189,8 +194,14 @@ public sealed class GameWindow
 
     void ReportFirstFrame()
     {
-        double ms = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+        double ms = SinceStart();
         _log.Info($"First frame drawn {ms:F0} ms after the process started.");
-        if (_options.BenchSeconds > 0) Console.WriteLine($"bench first-frame-ms {ms:F0}");
+        if (_options.BenchSeconds <= 0) return;
+        Console.WriteLine($"bench first-frame-ms {ms:F0}");
+        // Where the wait went, each since the step before: the runtime, the display check and the game's set-up,
+        // the window and its GL context, the start scene's build, the renderer's shaders, the first frame itself.
+        Console.WriteLine($"bench first-frame-split set-up-ms {_runAt:F0} window-ms {_windowOpenAt - _runAt:F0} start-scene-ms {_sceneBuiltAt - _windowOpenAt:F0} renderer-ms {_rendererReadyAt - _sceneBuiltAt:F0} frame-ms {ms - _rendererReadyAt:F0}");
     }
+
+    static double SinceStart() => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
 }

@@ -9,7 +9,7 @@ namespace NinjaWaves.Game;
 /// <summary>
 /// The player's seat in a mission. It drives the player vehicle that is not held kinematic (after a
 /// hand-over, the one taken over, and the chase camera follows it), lets the player's input reach it only
-/// while play runs and the on-screen controls are shown, releases a vehicle that a stop left kinematic as
+/// while play runs and the on-screen controls are shown (otherwise it brakes to a stop), releases a vehicle that a stop left kinematic as
 /// soon as the player drives again, feeds the throttle lever and the brake pedal into its controls, shows
 /// the steering wheel or the arrow buttons as the pause menu's choice says, and plays the horn (H or the
 /// button), changes the camera (C or the button), keeps the engine's note to the speed and shows the speed.
@@ -93,6 +93,8 @@ public sealed class MissionDriver : Component
         _hornClicked = _cameraClicked = false;
 
         var vehicle = car.GetComponent<WheeledVehicle>();
+        // Hidden controls (a closing scene, a fade, the lesson): the vehicle comes to a stop with the brake on.
+        if (vehicle != null) vehicle.InputEnabled = drive;
         float speed = vehicle != null ? MathF.Abs(vehicle.Speed) : 0f;
         if (engineSound != null && vehicle != null)
             engineSound.Pitch = 0.8f + 1.4f * MathF.Min(1f, speed / MathF.Max(1f, vehicle.TopSpeed));

@@ -35,6 +35,14 @@ public class MissionDrivingTests
 
         game.Track.showBtns();
         Assert.True(Travelled(game, car, 3f) > 6f, "the truck did not drive with the controls back");
+
+        // Controls hidden at speed (a closing scene begins): the truck brakes to a stop, W or no W.
+        game.Key(Key.W, true);
+        game.Run(2f);
+        game.Track.hideControls();
+        game.Run(4f);
+        Assert.True(MathF.Abs(car.GetComponent<WheeledVehicle>()!.Speed) < 0.5f, "the truck rolled on with the controls hidden");
+        game.Key(Key.W, false);
     }
 
     [Fact]

@@ -42,7 +42,7 @@ public static class MissionKit
         var dress = world.Create("finishMarkers", root);
         dress.Transform.Position = at;
         dress.Transform.EulerAngles = new Vector3(0f, yaw, 0f);
-        PropPlacer.Place(world, dress, "bay", MissionProps.Bay, Vector3.Zero, material: PropArt.Glow("#ffffff")).GetComponent<MeshRenderer>()!.CastShadows = false;
+        PropPlacer.Place(world, dress, "bay", MissionProps.Bay, Vector3.Zero).GetComponent<MeshRenderer>()!.CastShadows = false;
         var chevron = PropPlacer.Place(world, dress, "parkingMarker", MissionProps.Chevron, new Vector3(0f, 4f, 0f), material: PropArt.Glow("#ffd45a"));
         var bob = chevron.AddComponent<moveParking>();
         bob.yPos = 5f;
