@@ -1,5 +1,7 @@
 using NinjaWaves.Engine;
+using NinjaWaves.Engine.UI;
 using NinjaWaves.Game.Tests.Combat;
+using NinjaWaves.Game.Tests.Level;
 
 namespace NinjaWaves.Game.Tests.State;
 
@@ -58,5 +60,22 @@ public sealed class BestResultsTests
         Assert.Equal(180, BestResults.SecondsLeft(record, 3));
         Assert.Equal(0, BestResults.Stars(record, 4));
         Assert.False(scene.World.Settings.HasKey("bestStars3"));
+    }
+
+    [Fact]
+    public void The_win_box_lights_the_stars_this_win_earned_and_the_level_tile_record_keeps_them()
+    {
+        var scene = new GameplayFixture(level: 2, highest: 2);
+        var hero = scene.Track.gamePlayers[0].GetComponent<Engine.Health>()!;
+        hero.CurrentHealth = hero.MaxHealth * 0.3f;            // under half: no health star
+        scene.WinLevel();
+        scene.Run(0.5f);
+
+        var stars = scene.Named("LevelComplete").GetComponentInChildren<WinStars>()!.stars;
+        int lit = stars.Count(s => s.Color.R > 0.9f);
+        int expected = BestResults.StarsFor(0.3f, scene.Track.Timer, LevelTable.TimeBudget(2));
+        Assert.Equal(expected, lit);
+        Assert.Equal(expected, BestResults.Stars(scene.World.GetService<DesktopRecord>(), 2));
+        Assert.InRange(lit, 1, 2);
     }
 }

@@ -77,8 +77,14 @@ public static class BoxesBuilder
         Box(world, parent, name, out var panel, new Vector2(4.5f, won ? 2.7f : 2.1f));
         UiKit.Title(world, panel, title, new Vector2(0f, won ? 0.95f : 0.62f), 0.44f, titleColor);
         if (won)
+        {
+            // The stars of this win: for the win, for half the health kept, for half the clock left.
+            var row = panel.AddComponent<WinStars>();
+            row.keeper = track.GetComponent<BestResultKeeper>();
+            row.stars = new Engine.UI.UIImage[3];
             for (int i = -1; i <= 1; i++)
-                UiKit.Picture(world, panel, "star", new Vector2(i * 0.55f, i == 0 ? 0.42f : 0.34f), i == 0 ? 0.5f : 0.4f, HudIcon.Star);
+                row.stars[i + 1] = UiKit.Picture(world, panel, "star", new Vector2(i * 0.55f, i == 0 ? 0.42f : 0.34f), i == 0 ? 0.5f : 0.4f, HudIcon.Star);
+        }
         UiKit.Label(world, panel, "subtitle", subtitle, new Vector2(0f, won ? -0.08f : 0.08f), 0.19f, UiPalette.TextSoft);
         float y = won ? -0.8f : -0.55f;
         if (nextCaption != null)

@@ -36,7 +36,8 @@ public static class CombatHudBuilder
         }
         layer.AddComponent<OffscreenMarkers>().markers = markers;
 
-        var banner = UiKit.Node(world, hud, "waveBanner", new Vector2(0f, 0.75f));
+        // Below the first hints, which are still up when the first wave comes.
+        var banner = UiKit.Node(world, hud, "waveBanner", new Vector2(0f, 0.4f));
         var panel = UiKit.Panel(world, banner, "panel", Vector2.Zero, new Vector2(2.3f, 0.6f), UiPalette.Panel.WithAlpha(0.85f), radius: 0.3f, outline: true);
         var show = banner.AddComponent<WaveBanner>();
         show.panel = panel;
