@@ -31,6 +31,9 @@ sealed class DesktopInput
         input.Stick = pad >= 0 ? ApplyDeadZone(new Vector2(
             Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftX),
             -Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftY))) : Vector2.Zero;
+        input.RightStick = pad >= 0 ? ApplyDeadZone(new Vector2(
+            Raylib.GetGamepadAxisMovement(pad, GamepadAxis.RightX),
+            -Raylib.GetGamepadAxisMovement(pad, GamepadAxis.RightY))) : Vector2.Zero;
         input.Triggers = pad >= 0 ? new Vector2(
             TriggerPull(Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftTrigger)),
             TriggerPull(Raylib.GetGamepadAxisMovement(pad, GamepadAxis.RightTrigger))) : Vector2.Zero;

@@ -26,6 +26,8 @@ public sealed class InputState
     public Vector2 ScreenSize { get; set; } = new(1280, 720);
     /// <summary>Gamepad left stick, x right and y up, each -1 to 1.</summary>
     public Vector2 Stick { get; set; }
+    /// <summary>Gamepad right stick (the look stick), x right and y up, each -1 to 1.</summary>
+    public Vector2 RightStick { get; set; }
     /// <summary>Gamepad triggers, x the left and y the right, each 0 (released) to 1 (pulled fully).</summary>
     public Vector2 Triggers { get; set; }
 

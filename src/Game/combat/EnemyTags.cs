@@ -18,6 +18,19 @@ public static class EnemyTags
     /// <summary>The engine's ignore-raycast layer, also passed through.</summary>
     public const int IgnoreRaycastLayer = 2;
 
+    /// <summary>Name of <see cref="EnemyLayer"/>, by which the gun recognises an enemy's body.</summary>
+    public const string EnemyLayerName = "Enemy";
+    /// <summary>Name of <see cref="PassLayer"/>.</summary>
+    public const string PassLayerName = "PassThrough";
+
+    /// <summary>Names the game's own layers in <paramref name="world"/>.</summary>
+    public static void NameLayers(World world)
+    {
+        var names = world.GetService<LayerNames>();
+        names.Name(EnemyLayer, EnemyLayerName);
+        names.Name(PassLayer, PassLayerName);
+    }
+
     /// <summary>Tags "Enemy" on <paramref name="root"/> and every descendant that is untagged and not named "Turret".</summary>
     public static void TagParts(SceneObject root)
     {

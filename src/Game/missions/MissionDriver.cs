@@ -10,9 +10,9 @@ namespace NinjaWaves.Game;
 /// The player's seat in a mission. It drives the player vehicle that is not held kinematic (after a
 /// hand-over, the one taken over, and the chase camera follows it), lets the player's input reach it only
 /// while play runs and the on-screen controls are shown (otherwise it brakes to a stop), releases a vehicle that a stop left kinematic as
-/// soon as the player drives again, feeds the throttle lever and the brake pedal into its controls, shows
+/// soon as the player drives again (a fire truck once its spraying is over), feeds the throttle lever and the brake pedal into its controls, shows
 /// the steering wheel or the arrow buttons as the pause menu's choice says, and plays the horn (H or the
-/// button), changes the camera (C or the button), keeps the engine's note to the speed and shows the speed.
+/// button, or the gamepad's Y), changes the camera (C, the button or the right shoulder), keeps the engine's note to the speed and shows the speed.
 /// </summary>
 public sealed class MissionDriver : Component
 {
@@ -72,6 +72,12 @@ public sealed class MissionDriver : Component
         FollowHandOver();
         var car = Current;
         if (car == null || track == null) return;
+        if (!car.ActiveInHierarchy)
+        {
+            // Left for the on-foot phase: the throttle lever no longer drives anything.
+            _vertical?.Update(0f);
+            return;
+        }
         var input = World.Input;
         bool controlsShown = track.Controlls.Length > 0 && track.Controlls[0]?.GetComponent<Canvas>()?.Enabled == true;
         bool drive = track.starttime && !track.pause && controlsShown;
@@ -81,15 +87,18 @@ public sealed class MissionDriver : Component
         var seat = car.GetComponent<VehicleAxisInput>();
         if (seat != null) seat.BrakeHeld = drive && brake != null && brake.IsHeld;
         var body = car.GetComponent<RigidBody>();
-        if (drive && body != null && body.IsKinematic && MathF.Abs(AxisInput.Get(World, AxisInput.Vertical)) > DriveIntent)
+        // A truck parked to spray stays put until its fire is out and the driving controls are back.
+        if (drive && body != null && body.IsKinematic && !GameManager.Instance.waterControlls && MathF.Abs(AxisInput.Get(World, AxisInput.Vertical)) > DriveIntent)
             body.IsKinematic = false;
 
+        // A fire truck parked to spray steers its cannon instead: the steering controls step aside.
+        bool steering = !GameManager.Instance.waterControlls;
         bool wheelChosen = GameManager.Instance.steeringOfBus;
-        if (wheel != null && wheel.ActiveSelf != wheelChosen) wheel.SetActive(wheelChosen);
-        if (arrows != null && arrows.ActiveSelf == wheelChosen) arrows.SetActive(!wheelChosen);
+        SetShown(wheel, steering && wheelChosen);
+        SetShown(arrows, steering && !wheelChosen);
 
-        if (drive && (input.WasPressed(Key.H) || _hornClicked)) hornSound?.Play();
-        if (drive && (input.WasPressed(Key.C) || _cameraClicked)) chase?.NextView();
+        if (drive && (input.WasPressed(Key.H) || input.WasPressed(Key.PadNorth) || _hornClicked)) hornSound?.Play();
+        if (drive && (input.WasPressed(Key.C) || input.WasPressed(Key.PadRightShoulder) || _cameraClicked)) chase?.NextView();
         _hornClicked = _cameraClicked = false;
 
         var vehicle = car.GetComponent<WheeledVehicle>();
@@ -122,6 +131,11 @@ public sealed class MissionDriver : Component
             if (chase != null) chase.Target = vehicles[i].Transform;
             return;
         }
+    }
+
+    static void SetShown(SceneObject? o, bool on)
+    {
+        if (o != null && o.ActiveSelf != on) o.SetActive(on);
     }
 
     static string[] MakeReadouts()

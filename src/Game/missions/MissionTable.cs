@@ -13,7 +13,7 @@ public static class MissionTable
     public const int Built = 10;
 
     // Missions below Built still to come.
-    static readonly int[] s_comingSoon = [4, 5, 6, 8, 9, 10];
+    static readonly int[] s_comingSoon = [8, 9, 10];
 
     /// <summary>True for a mission that can be played.</summary>
     public static bool IsPlayable(int mission) => mission >= 1 && mission <= Built && Array.IndexOf(s_comingSoon, mission) < 0;

@@ -10,7 +10,12 @@ namespace NinjaWaves.Game;
 public sealed class GameplayContext
 {
     /// <summary>Starts a build in <paramref name="world"/>.</summary>
-    public GameplayContext(World world) { World = world; }
+    public GameplayContext(World world)
+    {
+        World = world;
+        // Scripts of both gameplay scenes look layers up by name.
+        EnemyTags.NameLayers(world);
+    }
 
     /// <summary>The world being built.</summary>
     public World World { get; }

@@ -57,6 +57,9 @@ public static class MissionGameplayScene
                 1 => Mission1Builder.Build(context, root, track, vehicle),
                 2 => Mission2Builder.Build(context, root, track),
                 3 => Mission3Builder.Build(context, root, track, vehicle),
+                4 => Mission4Builder.Build(context, root, track),
+                5 => Mission5Builder.Build(context, root, track),
+                6 => Mission6Builder.Build(context, root, track),
                 7 => Mission7Builder.Build(context, root, track),
                 _ => null,
             };
@@ -72,7 +75,9 @@ public static class MissionGameplayScene
         track.rccCam = camera;
         if (parts != null)
         {
-            track.gamePlayers = parts.Vehicles;
+            // An on-foot hero comes first: the level controller's hero is entry 0.
+            track.gamePlayers = parts.OnFoot != null ? [parts.OnFoot, .. parts.Vehicles] : parts.Vehicles;
+            if (parts.OnFootCamera != null) track.playerCameras = [parts.OnFootCamera];
             run.destination = parts.Destination;
             var chase = camera.AddComponent<ChaseCamera>();
             chase.Target = parts.Vehicles[0].Transform;

@@ -50,6 +50,8 @@ public class MissionOneBotTests
         Assert.Contains("full6", game.Lines);
         Assert.Contains("first level completed", game.Lines);
         Assert.Contains("aya", game.Lines);
+        Assert.False(game.FindAny("reporter")!.ActiveSelf, "the reporter never got in");
+        Assert.True(track.rccCam!.ActiveSelf);
         Assert.Equal(2, game.Settings.GetInt(GameKeys.Level));
         game.Frames.Use(GameFrame.Hero);
         Assert.Equal(4, game.Settings.GetInt(GameKeys.Level));

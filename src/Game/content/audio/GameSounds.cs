@@ -28,6 +28,9 @@ public static class GameSounds
     static readonly Lazy<AudioClip> _horn = Mono("horn", VehicleSounds.Horn);
     static readonly Lazy<AudioClip> _checkpoint = Mono("checkpoint", VehicleSounds.Checkpoint);
     static readonly Lazy<AudioClip> _train = Mono("train", VehicleSounds.Train);
+    static readonly Lazy<AudioClip> _gunFire = Mono("gun fire", GunSounds.AutomaticFire);
+    static readonly Lazy<AudioClip> _waterJet = Mono("water jet", GunSounds.WaterJet);
+    static readonly Lazy<AudioClip> _fireCrackle = Mono("fire crackle", GunSounds.FireCrackle);
     static readonly Lazy<AudioClip>[] _woodCracks = Variants("wood crack", PropSounds.WoodCrack);
     static readonly Lazy<AudioClip>[] _clatters = Variants("clatter", PropSounds.Clatter);
     static readonly Lazy<AudioClip>[] _booms = Variants("barrel boom", PropSounds.Boom);
@@ -112,6 +115,15 @@ public static class GameSounds
 
     /// <summary>The falling sting of a lost level, about 1.6 s.</summary>
     public static AudioClip LoseSting() => _loseSting.Value;
+
+    /// <summary>An automatic gun firing fifteen rounds a second; loops while the trigger is held.</summary>
+    public static AudioClip GunFire() => _gunFire.Value;
+
+    /// <summary>A water cannon's hiss; loops while it sprays.</summary>
+    public static AudioClip WaterJet() => _waterJet.Value;
+
+    /// <summary>A fire's roar and crackle; loops while it burns.</summary>
+    public static AudioClip FireCrackle() => _fireCrackle.Value;
 
     /// <summary>How many variants each prop sound comes in.</summary>
     public const int PropVariants = 3;

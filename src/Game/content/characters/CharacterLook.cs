@@ -77,6 +77,14 @@ public sealed record CharacterLook
         Mask = MaskKind.None, Headband = false, Scarf = false, Bulk = 0.88f,
     };
 
+    /// <summary>The looter of the missions: a dark grey hoodie, jeans and a black face scarf.</summary>
+    public static CharacterLook Looter { get; } = new()
+    {
+        Suit = Color.FromHex("#3b3e45"), Trousers = Color.FromHex("#2d3f5c"), Wraps = Color.FromHex("#4a4e57"),
+        Gloves = Color.FromHex("#1c1d21"), Boots = Color.FromHex("#26221f"), Hood = Color.FromHex("#33363c"),
+        Accent = Color.FromHex("#17181b"), Headband = false, Bulk = 1.08f,
+    };
+
     /// <summary>The gunner: khaki fatigues, olive band.</summary>
     public static CharacterLook Gunner { get; } = new()
     {

@@ -35,9 +35,14 @@ public static class EnemyTemplates
         return set;
     }
 
-    static SceneObject Brawler(World world)
+    static SceneObject Brawler(World world) => Brawler(world, "Brawler", CharacterLook.Brawler, 60f);
+
+    /// <summary>The missions' looter: a brawler in a dark hoodie who goes down sooner. An inactive template.</summary>
+    public static SceneObject Looter(World world) => Brawler(world, "Looter", CharacterLook.Looter, 12f);
+
+    static SceneObject Brawler(World world, string name, CharacterLook look, float maxHealth)
     {
-        var root = Body(world, "Brawler", CharacterLook.Brawler, EnemyAnimators.Brawler, maxHealth: 60f);
+        var root = Body(world, name, look, EnemyAnimators.Brawler, maxHealth);
         root.AddComponent<EnemyAI>();
         root.AddComponent<enemyHandler>().enemy = enemyHandler.enemyType.walk;
         Agent(root, speed: 2.4f, stopping: 0.75f);

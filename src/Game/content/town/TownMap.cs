@@ -55,7 +55,8 @@ public static class TownMap
         PropPlacer.Place(world, root, "hills", HillsMesh(), Vector3.Zero).GetComponent<MeshRenderer>()!.CastShadows = false;
     }
 
-    static void Look(World world)
+    /// <summary>The town's daylight: sky, fog, ambient light and the sun (the highway map shares it).</summary>
+    public static void Look(World world)
     {
         var look = world.GetService<RenderWorld>().Settings;
         look.SkyTopColor = Color.FromHex("#4f86c9");

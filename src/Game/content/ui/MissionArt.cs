@@ -45,6 +45,10 @@ public static class MissionArt
             case MissionIcon.Brake: Pedal(p, c, s, ink, wide: true); break;
             case MissionIcon.Horn: Horn(p, c, s, ink, gold); break;
             case MissionIcon.CameraView: CameraGlyph(p, c, s, ink); break;
+            case MissionIcon.Water: Drop(p, c, s, ink); break;
+            case MissionIcon.Crosshair: Crosshair(p, c, s, ink, gold); break;
+            case MissionIcon.Up: VerticalArrow(p, c, s, -1f, ink); break;
+            case MissionIcon.Down: VerticalArrow(p, c, s, 1f, ink); break;
             case MissionIcon.SteeringWheel: Wheel(p, c, size, gold); break;
             case MissionIcon.Padlock: Padlock(p, c, size * 0.8f, gold); break;
         }
@@ -56,6 +60,35 @@ public static class MissionArt
         float t = s * 0.16f;
         p.DrawLine(c - dir * s * 0.3f, c, c + dir * s * 0.12f, c, t, ink);
         p.FillPolygon([new(c + dir * s * 0.02f, c - s * 0.3f), new(c + dir * s * 0.38f, c), new(c + dir * s * 0.02f, c + s * 0.3f)], ink);
+    }
+
+    // Pointing up the picture for -1 (its y runs down), down for 1.
+    static void VerticalArrow(Painter p, float c, float s, float dir, Color ink)
+    {
+        float t = s * 0.16f;
+        p.DrawLine(c, c - dir * s * 0.3f, c, c + dir * s * 0.12f, t, ink);
+        p.FillPolygon([new(c - s * 0.3f, c + dir * s * 0.02f), new(c, c + dir * s * 0.38f), new(c + s * 0.3f, c + dir * s * 0.02f)], ink);
+    }
+
+    // A drop: a round belly under a point, with a light glint.
+    static void Drop(Painter p, float c, float s, Color ink)
+    {
+        float r = s * 0.24f, belly = c + s * 0.1f;
+        p.FillCircle(c, belly, r, ink);
+        p.FillPolygon([new(c - r * 0.93f, belly - r * 0.37f), new(c, c - s * 0.4f), new(c + r * 0.93f, belly - r * 0.37f)], ink);
+        p.FillCircle(c - r * 0.38f, belly - r * 0.05f, r * 0.2f, UiPalette.PanelLight);
+    }
+
+    // A ring with four ticks and a gold centre.
+    static void Crosshair(Painter p, float c, float s, Color ink, Color gold)
+    {
+        float r = s * 0.26f, t = s * 0.07f;
+        p.StrokeCircle(c, c, r, t, ink);
+        p.DrawLine(c - s * 0.42f, c, c - s * 0.12f, c, t, ink);
+        p.DrawLine(c + s * 0.12f, c, c + s * 0.42f, c, t, ink);
+        p.DrawLine(c, c - s * 0.42f, c, c - s * 0.12f, t, ink);
+        p.DrawLine(c, c + s * 0.12f, c, c + s * 0.42f, t, ink);
+        p.FillCircle(c, c, s * 0.06f, gold);
     }
 
     // A pedal seen from above: a ribbed pad, tall for the throttle and wide for the brake.

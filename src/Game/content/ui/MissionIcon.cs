@@ -15,6 +15,14 @@ public enum MissionIcon
     Horn,
     /// <summary>A round button with a camera.</summary>
     CameraView,
+    /// <summary>A round button with a water drop: spray.</summary>
+    Water,
+    /// <summary>A round button with a crosshair: fire.</summary>
+    Crosshair,
+    /// <summary>A round button with an arrow up.</summary>
+    Up,
+    /// <summary>A round button with an arrow down.</summary>
+    Down,
     /// <summary>A steering wheel (drawn bare, it turns as a whole).</summary>
     SteeringWheel,
     /// <summary>A padlock (bare).</summary>

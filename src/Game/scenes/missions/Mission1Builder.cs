@@ -6,7 +6,7 @@ namespace NinjaWaves.Game;
 /// <summary>
 /// Mission 1, "Steer Mini Truck to Pick up News Reporter": the driving lesson first, then from the garage's
 /// south street six rings up the street and along the avenue to the reporter waiting at a parking bay.
-/// Arriving there plays the closing scene (a fade, the reporter boards, a fade) and wins.
+/// Arriving there plays the closing scene (a fade, the reporter walks over and gets in, a fade) and wins.
 /// The vehicle's collision body is copied at set-up ("Colliders(Clone)"), which the rings need.
 /// </summary>
 public static class Mission1Builder
@@ -40,6 +40,9 @@ public static class Mission1Builder
         var finish = MissionKit.Finish(context, root, Bay, 90f, out var destination);
         finish.AddComponent<missionComplete>().playAnimation = true;
         var reporter = MissionKit.Person(world, root, "reporter", Bay + new Vector3(0f, 0.14f, -4.6f), 0f, "#c8372d");
+        var boarding = reporter.AddComponent<BoardingPassenger>();
+        boarding.track = track;
+        boarding.vehicle = car.Transform;
         root.AddComponent<tagScrript>();
         MissionKit.CutsceneCamera(world, root, track, Bay + new Vector3(-14f, 6f, -16f), reporter.Transform);
         return new MissionParts([car], destination);
