@@ -10,6 +10,13 @@ public static class ClockText
 
     static readonly string?[] Cache = new string?[Longest + 1];
 
+    /// <summary>Makes every text from 00:00 up to <paramref name="seconds"/> now, so the running clock only looks them up.</summary>
+    public static void WarmUpTo(int seconds)
+    {
+        seconds = Math.Clamp(seconds, 0, Longest);
+        for (int s = 0; s <= seconds; s++) Format(s);
+    }
+
     /// <summary>Whole <paramref name="seconds"/> as "mm:ss" (clamped to 00:00 .. 99:59).</summary>
     public static string Format(int seconds)
     {

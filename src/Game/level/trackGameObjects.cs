@@ -179,6 +179,7 @@ public sealed partial class trackGameObjects : Component
         var record = gm;
         World.Log.Info(LevelTable.LogLine(level));
         Timer = LevelTable.TimeBudget(level);
+        ClockText.WarmUpTo((int)MathF.Ceiling(Timer));
         if (level == 1)
         {
             record.levelInnocents = 1;
