@@ -8,15 +8,17 @@ public sealed class matEmission : Component
     /// <inheritdoc />
     protected override void OnStart() => StartSequence(glow());
 
-    /// <summary>One glow on, glow off round; it starts the next round at its end.</summary>
+    /// <summary>Glow on, glow off, round after round in the one sequence, so no round allocates.</summary>
     public IEnumerator<Wait> glow()
     {
-        // The renderer's own material, so other objects sharing the material keep still.
-        var material = GetComponent<MeshRenderer>()!.Material;
-        material.EnableKeyword(Material.EmissionKeyword);
-        yield return Wait.For(1f);
-        material.DisableKeyword(Material.EmissionKeyword);
-        yield return Wait.For(1f);
-        StartSequence(glow());
+        while (true)
+        {
+            // The renderer's own material, so other objects sharing the material keep still.
+            var material = GetComponent<MeshRenderer>()!.Material;
+            material.EnableKeyword(Material.EmissionKeyword);
+            yield return Wait.For(1f);
+            material.DisableKeyword(Material.EmissionKeyword);
+            yield return Wait.For(1f);
+        }
     }
 }

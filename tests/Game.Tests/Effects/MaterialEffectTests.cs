@@ -24,7 +24,7 @@ public class MaterialEffectTests
             Assert.False(shared.IsKeywordEnabled("_EMISSION"));
             Assert.False(neighbour.HasOwnMaterial);
         }
-        Assert.Equal(1, scene.World.Sequences.Count);              // each round hands over to the next
+        Assert.Equal(1, scene.World.Sequences.Count);              // one sequence runs every round
     }
 
     [Fact]
