@@ -77,7 +77,7 @@ public static class RobotBuilder
         var gun = gunObject.AddComponent<gunHandler>();
         gun.shooting = gunHandler.ShootsControl.robotShoot;
         gun.robotControl.tpsCam = camera;
-        gun.robotControl.MuzzleFlash = [Flash(world, gunObject, 0f), Flash(world, gunObject, 45f)];
+        gun.robotControl.MuzzleFlash = [Flash(world, gunObject, 0f, 0.56f), Flash(world, gunObject, 45f, 0.56f)];
         gun.impactEffect = Sparks(world);
 
         var controls = track.Controlls.Length > 0 && track.Controlls[0] != null ? track.Controlls[0]! : UiKit.Canvas(world, "Controlls", 1);
@@ -126,14 +126,15 @@ public static class RobotBuilder
         .Cylinder(0.02f, 0.2f, new Vector3(0f, 0.02f, 0.42f), Color.FromHex("#1b1c20"), new Vector3(90f, 0f, 0f), 8)
         .Build("robot gun");
 
-    static SceneObject Flash(World world, SceneObject gun, float roll)
+    /// <summary>A muzzle flash (inactive) <paramref name="forward"/> ahead of <paramref name="gun"/>, turned by <paramref name="roll"/>.</summary>
+    internal static SceneObject Flash(World world, SceneObject gun, float roll, float forward)
     {
         var kit = new MeshKit()
             .Box(new Vector3(0.04f, 0.22f, 0.04f), Vector3.Zero, Color.White)
             .Box(new Vector3(0.22f, 0.04f, 0.04f), Vector3.Zero, Color.White)
             .Ball(new Vector3(0.07f, 0.07f, 0.12f), new Vector3(0f, 0f, 0.05f), Color.White);
         var flash = world.Create("muzzleFlash", gun);
-        flash.Transform.LocalPosition = new Vector3(0f, 0.02f, 0.56f);
+        flash.Transform.LocalPosition = new Vector3(0f, 0f, forward);
         flash.Transform.LocalEulerAngles = new Vector3(0f, 0f, roll);
         var renderer = flash.AddComponent<MeshRenderer>();
         renderer.Mesh = kit.Build("muzzle flash");
@@ -148,8 +149,8 @@ public static class RobotBuilder
         return flash;
     }
 
-    // Sparks thrown back from a hit, gone after half a second.
-    static SceneObject Sparks(World world)
+    /// <summary>The impact sparks' template: sparks thrown back from a hit, gone after half a second.</summary>
+    internal static SceneObject Sparks(World world)
     {
         var sparks = world.CreateTemplate("impactSparks");
         var system = sparks.AddComponent<ParticleSystem>();
