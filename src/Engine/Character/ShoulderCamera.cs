@@ -8,7 +8,7 @@ namespace NinjaWaves.Engine;
 /// right of a point <see cref="Height"/> above its target, looking along its own heading (<see cref="Yaw"/>)
 /// and tilt (<see cref="Pitch"/>), so the middle of the screen is where a shot along its forward direction
 /// goes. The player turns it by dragging on <see cref="Drag"/>, with the gamepad's right stick, or with Q
-/// and E; the tilt is kept within <see cref="MinPitch"/> to <see cref="MaxPitch"/>. A wall between the
+/// and E; switched on, it looks the way the target faces. The tilt is kept within <see cref="MinPitch"/> to <see cref="MaxPitch"/>. A wall between the
 /// shoulder point and the camera pulls it in, so the target is never hidden.
 /// </summary>
 public sealed class ShoulderCamera : Component
@@ -45,6 +45,15 @@ public sealed class ShoulderCamera : Component
     {
         Yaw = heading;
         Pitch = 8f;
+    }
+
+    /// <inheritdoc />
+    protected internal override void OnEnable()
+    {
+        // Switched on (the character steps out): look the way the character faces.
+        if (Target == null) return;
+        var f = Target.Forward;
+        if (f.X * f.X + f.Z * f.Z > 1e-6f) Face(MathF.Atan2(f.X, f.Z) * 180f / MathF.PI);
     }
 
     /// <inheritdoc />
