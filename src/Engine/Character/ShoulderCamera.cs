@@ -47,19 +47,22 @@ public sealed class ShoulderCamera : Component
         Pitch = 8f;
     }
 
+    bool _facePending;
+
+    // Switched on (the character steps out): on its first frame it looks the way the character faces then.
     /// <inheritdoc />
-    protected internal override void OnEnable()
-    {
-        // Switched on (the character steps out): look the way the character faces.
-        if (Target == null) return;
-        var f = Target.Forward;
-        if (f.X * f.X + f.Z * f.Z > 1e-6f) Face(MathF.Atan2(f.X, f.Z) * 180f / MathF.PI);
-    }
+    protected internal override void OnEnable() => _facePending = true;
 
     /// <inheritdoc />
     protected internal override void OnUpdate()
     {
         if (Target == null) return;
+        if (_facePending)
+        {
+            _facePending = false;
+            var f = Target.Forward;
+            if (f.X * f.X + f.Z * f.Z > 1e-6f) Face(MathF.Atan2(f.X, f.Z) * 180f / MathF.PI);
+        }
         float dt = Time.DeltaTime;
         var input = World.Input;
         var drag = Drag != null ? Drag.TakeDelta() : Vector2.Zero;
