@@ -42,6 +42,11 @@ public static class PhysicsWarmUp
             world.Step(PhysicsWorld.StepSeconds);
             physics.RayCast(new Vector3(0f, 5f, 0f), -Vector3.UnitY, 10f, out _);
         }
+        // The simulation keeps its bodies' data outside the managed heap until the last body goes and the
+        // scene is unloaded: give it back now rather than hold it for the whole run.
+        var roots = new List<SceneObject>(world.Objects.Roots);
+        foreach (var root in roots) world.DestroyImmediate(root);
+        world.OnSceneUnloaded();
     }
 
     static SceneObject Falling(World world, Vector3 at)

@@ -27,8 +27,11 @@ public static class PlayerOptions
     /// <summary>Whether the game runs full screen now (the window keeps this in step with F11).</summary>
     public static bool FullScreen(World world) => world.GetService<DisplayPreferences>().FullScreen;
 
-    /// <summary>Whether frames wait for the display now: the player's choice, else the game's.</summary>
-    public static bool VSync(World world) => world.GetService<DisplayPreferences>().VSync ?? world.Platform.App.VSync;
+    /// <summary>
+    /// Whether frames wait for the display now: the player's choice, else on. The desktop window keeps
+    /// vsync on unless the player turns it off (the game's own request is a phone's battery setting).
+    /// </summary>
+    public static bool VSync(World world) => world.GetService<DisplayPreferences>().VSync ?? true;
 
     /// <summary>Puts the stored choices into effect; the desktop calls it once at start-up.</summary>
     public static void Apply(World world)

@@ -32,6 +32,10 @@ public sealed class SoundEffectTests
         ["barrel boom 3"] = (() => GameSounds.Booms()[2], () => PropSounds.Boom(2)),
         ["paper burst 1"] = (() => GameSounds.PaperBursts()[0], () => PropSounds.PaperBurst(0)),
         ["paper burst 2"] = (() => GameSounds.PaperBursts()[1], () => PropSounds.PaperBurst(1)),
+        ["engine"] = (GameSounds.Engine, VehicleSounds.EngineLoop),
+        ["horn"] = (GameSounds.Horn, VehicleSounds.Horn),
+        ["checkpoint"] = (GameSounds.Checkpoint, VehicleSounds.Checkpoint),
+        ["train"] = (GameSounds.Train, VehicleSounds.Train),
     };
 
     public static TheoryData<string, double, double, int> Expected => new()
@@ -61,6 +65,10 @@ public sealed class SoundEffectTests
         { "barrel boom 3", 1.5, 3.0, 1 },
         { "paper burst 1", 0.3, 0.8, 1 },
         { "paper burst 2", 0.3, 0.8, 1 },
+        { "engine", 0.99, 1.01, 1 },
+        { "horn", 0.5, 0.7, 1 },
+        { "checkpoint", 0.4, 0.8, 1 },
+        { "train", 2.5, 3.5, 1 },
     };
 
     public static TheoryData<string> Names => [.. Effects.Keys];

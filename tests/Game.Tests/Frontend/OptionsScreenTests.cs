@@ -74,10 +74,14 @@ public sealed class OptionsScreenTests
         game.Click(game.Find("musicUp"));
         Assert.Equal(PlayerOptions.Steps, PlayerOptions.Music(game.World));
 
-        bool before = PlayerOptions.VSync(game.World);
+        // Never chosen, vsync is on, as the window runs it, whatever the menu's own request says.
+        Assert.False(game.World.Platform.App.VSync);
+        Assert.Equal("On", game.Find("vsyncBtn").GetComponentInChildren<TextLabel>()!.Text);
         game.Click(game.Find("vsyncBtn"));
-        Assert.Equal(!before, game.World.GetService<DisplayPreferences>().VSync);
-        Assert.Equal(before ? "Off" : "On", game.Find("vsyncBtn").GetComponentInChildren<TextLabel>()!.Text);
+        Assert.False(game.World.GetService<DisplayPreferences>().VSync);
+        Assert.Equal("Off", game.Find("vsyncBtn").GetComponentInChildren<TextLabel>()!.Text);
+        game.Click(game.Find("vsyncBtn"));
+        Assert.True(game.World.GetService<DisplayPreferences>().VSync);
         game.Click(game.Find("doneBtn"));
         Assert.False(game.FindAny("options")!.ActiveSelf);
     }

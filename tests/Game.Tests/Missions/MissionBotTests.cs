@@ -22,6 +22,8 @@ public class MissionBotTests
         Assert.True(game.FindAny("MiniTruck")!.GetComponent<RigidBody>()!.IsKinematic);
         Assert.True(game.FindAny("DTrain")!.ActiveSelf);
         Assert.Equal(4f, game.FindAny("button5")!.Transform.LocalPosition.X, 3);
+        Assert.Contains("hu ja", game.Lines);
+        Assert.Equal(-484.8f, game.FindAny("STANDARD_WOLF3")!.Transform.LocalPosition.X, 1);
         Assert.False(game.FindAny("dumTrain")!.ActiveSelf);
     }
 

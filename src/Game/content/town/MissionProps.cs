@@ -27,6 +27,26 @@ public static class MissionProps
     /// <summary>A 3D arrow pointing along +z.</summary>
     public static Mesh Arrow => s_arrow.Value;
 
+    /// <summary>A grey wolf on all fours, facing +z.</summary>
+    public static Mesh Wolf => s_wolf.Value;
+
+    static readonly Lazy<Mesh> s_wolf = new(() =>
+    {
+        var fur = Color.FromHex("#7d7f86");
+        var dark = Color.FromHex("#4a4c52");
+        var kit = new MeshKit()
+            .Box(new Vector3(0.5f, 0.5f, 1.3f), new Vector3(0f, 0.75f, 0f), fur)
+            .Box(new Vector3(0.36f, 0.36f, 0.5f), new Vector3(0f, 0.95f, 0.8f), fur)
+            .Box(new Vector3(0.2f, 0.18f, 0.3f), new Vector3(0f, 0.88f, 1.15f), dark)
+            .Cone(0.08f, 0.2f, new Vector3(-0.12f, 1.2f, 0.75f), dark, default, 4)
+            .Cone(0.08f, 0.2f, new Vector3(0.12f, 1.2f, 0.75f), dark, default, 4)
+            .Box(new Vector3(0.12f, 0.12f, 0.6f), new Vector3(0f, 0.85f, -0.85f), fur, new Vector3(-25f, 0f, 0f));
+        foreach (float z in new[] { 0.5f, -0.5f })
+            for (int s = -1; s <= 1; s += 2)
+                kit.Box(new Vector3(0.12f, 0.55f, 0.12f), new Vector3(s * 0.17f, 0.27f, z), dark);
+        return kit.Build("wolf");
+    });
+
     /// <summary>A reporter (or any passer-by) standing, in the given jacket colour, holding a microphone.</summary>
     public static Mesh Person(string jacketHex) => new MeshKit()
         .Cylinder(0.13f, 0.85f, new Vector3(-0.12f, 0.43f, 0f), Color.FromHex("#2b2f3a"), default, 8)

@@ -5,7 +5,7 @@ namespace NinjaWaves.Game.Content;
 
 /// <summary>
 /// The first mission's picture story, a driving lesson: fourteen pages (one up when the story opens, one
-/// more per tap), each a sunny street with the lesson's control in a gold-rimmed badge, and a line of text
+/// more per click or key), each a sunny street with the lesson's control in a gold-rimmed badge, and a line of text
 /// per page for the caption strip. Made once per run.
 /// </summary>
 public static class DrivingLessons
@@ -28,7 +28,7 @@ public static class DrivingLessons
         "Stop in the bay to pick her up.",
         "Watch the clock: every mission has a time limit.",
         "Hit other cars or a train and the mission is lost.",
-        "Ready? Tap to start the engine!",
+        "Ready? Click or press Enter to start the engine!",
     ];
 
     static readonly MissionIcon[] Badges =

@@ -61,6 +61,8 @@ public static class Mission2Builder
         swapTrain.col = reveal.GetComponent<Collider>();
         TrafficKit.Crossing(world, root, 0f, [placeholder, train]);
 
+        Wolf(world, root);
+
         // Oncoming traffic on the van's street, and more on the next street west.
         TrafficKit.Cars(world, root, "southbound", Loop(0f), 4, 9f);
         TrafficKit.Cars(world, root, "westside", Loop(-180f), 3, 10f, paintFrom: 3);
@@ -74,6 +76,17 @@ public static class Mission2Builder
         new(x - TownLayout.Lane, 0f, 265f), new(x - TownLayout.Lane, 0f, -265f),
         new(x - TownLayout.Spacing + TownLayout.Lane, 0f, -265f), new(x - TownLayout.Spacing + TownLayout.Lane, 0f, 265f),
     ];
+
+    // A wolf at the kerb north of the channel's garage; the van passing the trigger sends it across the street and away.
+    static void Wolf(World world, SceneObject root)
+    {
+        const float slide = 484.8f, kerbX = 9f, z = 60f;
+        var den = world.Create("wolfDen", root);
+        den.Transform.Position = new Vector3(kerbX + slide - 14.8f, 0.14f, z);
+        PropPlacer.Place(world, den, "STANDARD_WOLF3", MissionProps.Wolf, new Vector3(-(slide - 14.8f), 0f, 0f), -90f);
+        var trigger = Trigger(world, root, "wolfTrigger", new Vector3(TownLayout.Lane, 0f, 0f), new Vector3(7f, 3f, 3f));
+        trigger.AddComponent<colliderController>();
+    }
 
     // The objective until the hand-over: "button5", which the hand-over slides off to the right.
     static void HandOverNote(World world)

@@ -28,7 +28,7 @@ public static class MissionStoryBuilder
         UiKit.Title(world, panel, "DRIVING SCHOOL", new Vector2(0f, 1.7f), 0.3f);
         var strip = UiKit.Panel(world, panel, "captionStrip", new Vector2(0f, -1.36f), new Vector2(6.6f, 0.5f), UiPalette.PanelDeep.WithAlpha(0.8f), radius: 0.2f, outline: true);
         var caption = UiKit.Label(world, strip.Owner, "caption", "", Vector2.Zero, 0.18f, UiPalette.Text, bold: true);
-        var tap = UiKit.Label(world, panel, "TapText", "Tap or press Enter to continue", new Vector2(2.1f, -1.8f), 0.13f, UiPalette.Gold, bold: true);
+        var tap = UiKit.Label(world, panel, "TapText", "Click or press Enter to continue", new Vector2(1.95f, -1.8f), 0.13f, UiPalette.Gold, bold: true);
         tap.Owner.AddComponent<ScaleBtnEffect>();
         var captions = panel.AddComponent<StoryCaption>();
         captions.page = page;
