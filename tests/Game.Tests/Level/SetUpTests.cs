@@ -104,3 +104,22 @@ public sealed class SetUpTests
         Assert.Equal("0", scene.Track.targetText!.Text);
     }
 }
+
+public sealed class LevelBuildTests
+{
+    // Only the chosen level is built (a tap on its tile waits for the build); the story's pages only when set-up opens the story.
+    [Theory]
+    [InlineData(1, false, true)]
+    [InlineData(1, true, false)]
+    [InlineData(6, false, false)]
+    public void The_scene_fills_only_the_chosen_levels_root_and_paints_the_story_only_when_it_will_be_shown(int level, bool storySeen, bool pages)
+    {
+        var scene = new GameplayFixture(level, storySeen: storySeen);
+
+        for (int l = 1; l <= LevelTable.Count; l++)
+            Assert.Equal(l == level, scene.Named(GameplayScene.LevelRootName(l)).Transform.ChildCount > 0);
+        Assert.Equal(pages, scene.Track.storySprites.Length > 0);
+        Assert.Equal(!storySeen && level == 1, scene.Track.storyObject!.ActiveInHierarchy);
+        Assert.Empty(scene.Errors);
+    }
+}
