@@ -18,7 +18,7 @@ public static class MissionGameBuild
         int target = MissionScenes.Garage;
         if (options.Level is int asked)
         {
-            int mission = Math.Clamp(asked, 1, MissionTable.Built);
+            int mission = MissionTable.LastPlayable(Math.Max(1, asked));
             if (mission != asked) world.Log.Warning($"mission {asked} cannot be played yet; starting mission {mission}");
             frames.Use(GameFrame.Missions);
             world.Settings.SetInt(GameKeys.levelCondiotions, mission);

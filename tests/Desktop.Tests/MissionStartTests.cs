@@ -24,9 +24,9 @@ public sealed class MissionStartTests
     }
 
     [Theory]
-    // asked → started (missions not built yet start the last built one)
+    // asked → started
     [InlineData(2, 2)]
-    [InlineData(7, MissionTable.Built)]
+    [InlineData(7, 7)]
     public void Missions_with_a_level_starts_that_mission_and_leaves_the_hero_keys_alone(int asked, int started)
     {
         var world = Started("--missions", "--level", asked.ToString(System.Globalization.CultureInfo.InvariantCulture));

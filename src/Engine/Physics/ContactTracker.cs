@@ -80,6 +80,9 @@ internal sealed class ContactTracker : IPairTracker
             if (pair.BeganStep == step) continue;
             bool toA = PhysicsEvents.WantsContactStay(pair.A), toB = PhysicsEvents.WantsContactStay(pair.B);
             if (!toA && !toB) continue;
+            // The library frees a body's arbiters without an end call when its motion type changes (a body
+            // made kinematic while touching): a freed arbiter is let go and a live one of the pair looked up.
+            if (pair.Arbiter != null && pair.Arbiter.Handle.IsZero) pair.Arbiter = null;
             pair.Arbiter ??= FindArbiter(pair.A, pair.B);
             if (pair.Arbiter != null && Resolve(pair.Arbiter, out var first, out _))
             {
@@ -177,8 +180,13 @@ internal sealed class ContactTracker : IPairTracker
     /// <summary>The colliders of an arbiter's two shapes, the first being the one on the arbiter's first body.</summary>
     bool Resolve(Arbiter arbiter, out Collider first, out Collider second)
     {
-        var key = arbiter.Handle.Data.Key;
         second = null!;
+        if (arbiter.Handle.IsZero)
+        {
+            first = null!;
+            return false;
+        }
+        var key = arbiter.Handle.Data.Key;
         if (!_byShape.TryGetValue(key.Key1, out first!) || !_byShape.TryGetValue(key.Key2, out second!)) return false;
         if (first.Body?.Native != arbiter.Body1) (first, second) = (second, first);
         return true;

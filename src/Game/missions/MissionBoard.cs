@@ -39,7 +39,7 @@ public sealed class MissionBoard : Component
         if (settings.GetInt(GameKeys.Level) < 1) settings.SetInt(GameKeys.Level, 1);
         int highest = settings.GetInt(GameKeys.Level);
         int chosen = settings.GetInt(GameKeys.levelCondiotions);
-        int playable = Math.Min(highest, MissionTable.Built);
+        int playable = MissionTable.LastPlayable(highest);
         if (!MissionTable.IsPlayable(chosen) || chosen > highest)
         {
             // A fresh frame, or the win of the last built mission moved the choice past what can be played.

@@ -6,7 +6,8 @@ namespace NinjaWaves.Game;
 /// A mission's own set-up and bookkeeping beside the shared level controller. Before the first frame it
 /// clears what a mission before it may have left in the run's shared record (the hand-over flag, so a
 /// replay or a later mission can hand over again; a carried crate; the arrow's aim, which points at the
-/// delivery point while the mission has one). Once play starts it pops the destination marker up, and
+/// delivery point while the mission has one). A mission with road works clears the construction counters
+/// when it is built (<see cref="ResetConstruction"/>). Once play starts it pops the destination marker up, and
 /// when the mission is won it unlocks the garage's vehicles that the win earns.
 /// </summary>
 public sealed class MissionRun : Component
@@ -25,6 +26,20 @@ public sealed class MissionRun : Component
         record.stopRePos = false;
         record.pickCrate = false;
         record.arrowPos = World.Objects.Find("DeliveryPoint") != null;
+    }
+
+    /// <summary>
+    /// Puts the construction counters and heap sizes back as a fresh run has them, so a second road mission
+    /// in one run counts its strips and reveals its tiles from the start instead of counting on.
+    /// </summary>
+    public static void ResetConstruction(GameManager record)
+    {
+        var fresh = new GameManager();
+        record.countColliders = fresh.countColliders;
+        record.cementScale = fresh.cementScale;
+        record.sandScale = fresh.sandScale;
+        record.presserMove = fresh.presserMove;
+        record.countRocks = fresh.countRocks;
     }
 
     /// <inheritdoc />

@@ -60,6 +60,7 @@ public static class MissionGameplayScene
                 4 => Mission4Builder.Build(context, root, track),
                 5 => Mission5Builder.Build(context, root, track),
                 6 => Mission6Builder.Build(context, root, track),
+                7 => Mission7Builder.Build(context, root, track),
                 _ => null,
             };
             yield return 0.8f;

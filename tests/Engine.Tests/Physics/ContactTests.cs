@@ -103,4 +103,28 @@ public sealed class ContactTests
         Assert.Equal(2, ball.Heard.Count(h => h.Kind is "ContactEnd" or "TriggerExit"));
         Assert.Empty(scene.Errors);
     }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void A_body_made_kinematic_while_it_touches_a_listener_leaves_the_steps_running(bool lifted, bool releasedAgain)
+    {
+        var scene = new PhysicsFixture();
+        Listen(scene.Ground());
+        var ball = scene.Ball("Ball", new Vector3(0, 0.6f, 0));
+        var heard = Listen(ball);
+        scene.Step(60);
+        Assert.Contains("ContactStay", heard.Kinds);
+        var body = ball.GetComponent<RigidBody>()!;
+        body.IsKinematic = true;
+        if (lifted) body.MovePosition(new Vector3(0, 5, 0));
+        scene.Step(5);
+        if (releasedAgain) body.IsKinematic = false;
+        int steps = scene.Physics.StepCount;
+        scene.Step(120);
+
+        Assert.Empty(scene.Errors);
+        Assert.Equal(steps + 120, scene.Physics.StepCount);
+    }
 }

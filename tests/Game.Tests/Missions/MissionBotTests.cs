@@ -41,7 +41,7 @@ public class MissionBotTests
     }
 
     // Drives until the win box is up, within the mission's time budget, never losing; stops before closed barriers.
-    static void Drive(MissionWorld game, int mission, Vector3[] route, string placeholder)
+    internal static void Drive(MissionWorld game, int mission, Vector3[] route, string? placeholder = null)
     {
         var track = game.Track;
         var bot = new DriverBot(game, route) { Crossing = game.World.Objects.FindComponent<LevelCrossing>() };

@@ -18,8 +18,8 @@ public static class TownMap
     static readonly string[] WallColours = ["#e8d9c4", "#d9c2a6", "#c9d6de", "#e3c9c1", "#d2dcc4", "#f0e4d0", "#bfc8d6"];
     static readonly string[] RoofColours = ["#7b4b3a", "#5a5f6e", "#8a5a44", "#4f5a52"];
 
-    /// <summary>Builds the town under <paramref name="root"/>.</summary>
-    public static void Build(World world, SceneObject root, int seed)
+    /// <summary>Builds the town under <paramref name="root"/>; the block whose centre is <paramref name="yard"/>, if any, is left a bare yard for a mission's own props.</summary>
+    public static void Build(World world, SceneObject root, int seed, Vector3? yard = null)
     {
         Look(world);
         var ground = PropPlacer.Place(world, root, "ground", Mesh.Plane(GroundSize, GroundSize, 8, 8), new Vector3(0f, 0f, 0f),
@@ -49,7 +49,8 @@ public static class TownMap
                 var centre = new Vector3(x + TownLayout.Spacing * 0.5f, 0f, z + TownLayout.Spacing * 0.5f);
                 // The railway runs through the blocks of its row: those are rail yards with no houses on the line.
                 bool railRow = MathF.Abs(centre.Z - TownLayout.RailZ) < 1f;
-                Block(world, root, "block" + block++, centre, random, railRow);
+                if (yard is Vector3 y && Vector3.Distance(y, centre) < 1f) Yard(world, root, "yard" + block++, centre);
+                else Block(world, root, "block" + block++, centre, random, railRow);
             }
         PropPlacer.Place(world, root, "hills", HillsMesh(), Vector3.Zero).GetComponent<MeshRenderer>()!.CastShadows = false;
     }
@@ -132,6 +133,18 @@ public static class TownMap
             }
         return kit.CoarseFrom(1000f).Build("railway");
     }
+
+    /// <summary>The centre of the block whose south-west corner street crossing is (<paramref name="x"/>, <paramref name="z"/>).</summary>
+    public static Vector3 BlockCentre(float x, float z) => new(x + TownLayout.Spacing * 0.5f, 0f, z + TownLayout.Spacing * 0.5f);
+
+    static readonly Lazy<Mesh> s_yard = new(() => new MeshKit()
+        .Box(new Vector3(BlockInner, 0.08f, BlockInner), new Vector3(0f, 0.04f, 0f), Color.FromHex("#a88f6a"))
+        .Box(new Vector3(BlockInner - 10f, 0.1f, BlockInner - 10f), new Vector3(0f, 0.05f, 0f), Color.FromHex("#9a8260"))
+        .Build("yard"));
+
+    // Packed earth with a darker worked patch in the middle.
+    static void Yard(World world, SceneObject root, string name, Vector3 centre) =>
+        PropPlacer.Place(world, root, name, s_yard.Value, centre).GetComponent<MeshRenderer>()!.CastShadows = false;
 
     static void Block(World world, SceneObject root, string name, Vector3 centre, GameRandom random, bool railRow)
     {

@@ -6,9 +6,8 @@ using NinjaWaves.Game.Content;
 namespace NinjaWaves.Game;
 
 /// <summary>
-/// The first level's story panel (a full-screen page that advances on every click or key press, with its line
-/// of text and a skip button),
-/// the letterbox and title of the opening camera sequence, and the full-screen fade image.
+/// The first level's story panel (see <see cref="StoryPanelBuilder"/>), the letterbox and title of the opening
+/// camera sequence, and the full-screen fade image.
 /// </summary>
 public static class StoryBuilder
 {
@@ -20,31 +19,9 @@ public static class StoryBuilder
     {
         var world = context.World;
         var pages = withPages ? StoryPages.All : [];
-        var panel = UiKit.Canvas(world, "storyPanel", 10);
-        UiKit.Panel(world, panel, "background", Vector2.Zero, UiKit.FullScreen, Color.Black, radius: 0f);
-        var page = UiKit.Node(world, panel, "storyImage", Vector2.Zero).AddComponent<UIImage>();
-        page.Sprite = pages.Length > 0 ? pages[0] : null;
-        page.Size = new Vector2(2f * Canvas.DesignHalfWidth, 2f * Canvas.DesignHalfHeight);
-        var turn = page.Owner.AddComponent<UIButton>();
-        turn.Highlight = false;
-        turn.OnClick.AddListener(track, nameof(trackGameObjects.ChangeSprite));
-        var strip = UiKit.Panel(world, panel, "captionStrip", new Vector2(0f, -1.36f), new Vector2(6.4f, 0.5f), UiPalette.PanelDeep.WithAlpha(0.78f), radius: 0.2f, outline: true);
-        var caption = UiKit.Label(world, strip.Owner, "caption", "", Vector2.Zero, 0.2f, UiPalette.Text, bold: true);
-        var tap = UiKit.Label(world, panel, "TapText", "Click or press Enter to continue", new Vector2(1.95f, -1.8f), 0.14f, UiPalette.Gold, bold: true);
-        tap.Owner.AddComponent<ScaleBtnEffect>();
-        // Over the page, which takes every other click.
-        UiKit.TextButton(world, panel, "skipBtn", "Skip", new Vector2(2.85f, 1.62f), HudIcon.Next, track, nameof(trackGameObjects.skipStory), width: 1.1f);
-        var captions = panel.AddComponent<StoryCaption>();
-        captions.page = page;
-        captions.caption = caption;
-        captions.pages = pages;
-        captions.lines = StoryPages.Lines;
-        panel.SetActive(false);
-
-        track.storySprites = pages;
-        track.storyObject = page.Owner;
+        var panel = StoryPanelBuilder.Build(world, track, pages, StoryPages.Lines, new StoryPanelBuilder.Look(null, 6.4f, 0.2f));
         track.animAssets = [Letterbox(world), OpeningTitle(world), panel];
-        track.fadeImg = FadeImage(world);
+        track.fadeImg = StoryPanelBuilder.FadeImage(world);
     }
 
     static SceneObject Letterbox(World world)
@@ -63,16 +40,5 @@ public static class StoryBuilder
         UiKit.Label(world, title, "subtitle", "The village at the foot of the mountains", new Vector2(0f, 0.4f), 0.2f, UiPalette.TextSoft);
         title.SetActive(false);
         return title;
-    }
-
-    static SceneObject FadeImage(World world)
-    {
-        // The image sits on the canvas object itself: the fade colours the image of fadeImg.
-        var layer = UiKit.Canvas(world, "fadeImg", 20);
-        var image = layer.AddComponent<UIImage>();
-        image.Size = UiKit.FullScreen;
-        image.Color = Color.White.WithAlpha(0f);
-        layer.SetActive(false);
-        return layer;
     }
 }

@@ -28,8 +28,8 @@ public static class VehicleBuilder
     public static SceneObject Build(World world, SceneObject parent, string name, int number, Vector3 at, float yaw, Body body) =>
         Build(world, parent, name, VehicleArt.Of(number), number == 2 ? 1900f : 1400f, number switch { 2 => 19f, 3 => 25f, _ => 20f }, at, yaw, body);
 
-    /// <summary>Builds a vehicle of <paramref name="look"/>, weighing <paramref name="mass"/> kg, with a top speed of <paramref name="topSpeed"/> m/s.</summary>
-    public static SceneObject Build(World world, SceneObject parent, string name, VehicleLook look, float mass, float topSpeed, Vector3 at, float yaw, Body body)
+    /// <summary>Builds a vehicle of <paramref name="look"/>, <paramref name="mass"/> kg and <paramref name="topSpeed"/> m/s named <paramref name="name"/> under <paramref name="parent"/> (the top of the scene when null).</summary>
+    public static SceneObject Build(World world, SceneObject? parent, string name, VehicleLook look, float mass, float topSpeed, Vector3 at, float yaw, Body body)
     {
         var car = world.Create(name, parent);
         car.Transform.LocalPosition = at + new Vector3(0f, 0.2f, 0f);
