@@ -99,6 +99,8 @@ public static class MissionGameplayScene
             driver.speedText = speed;
             driver.hornSound = sounds.Horn;
             driver.chase = chase;
+            // The garage's third vehicle carries its gun in the missions driven in the garage's choice.
+            if (vehicle == 3 && mission is 1 or 3) VehicleGunBuilder.Mount(world, parts.Vehicles[0], track, driver, controls.Canvas);
             var engine = parts.Vehicles[0].AddComponent<AudioSource>();
             engine.Clip = GameSounds.Engine();
             engine.Loop = true;

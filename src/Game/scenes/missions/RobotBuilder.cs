@@ -77,7 +77,7 @@ public static class RobotBuilder
         var gun = gunObject.AddComponent<gunHandler>();
         gun.shooting = gunHandler.ShootsControl.robotShoot;
         gun.robotControl.tpsCam = camera;
-        gun.robotControl.MuzzleFlash = [Flash(world, gunObject, 0f), Flash(world, gunObject, 45f)];
+        gun.robotControl.MuzzleFlash = [Flash(world, gunObject, 0f, 0.56f), Flash(world, gunObject, 45f, 0.56f)];
         gun.impactEffect = Sparks(world);
 
         var controls = track.Controlls.Length > 0 && track.Controlls[0] != null ? track.Controlls[0]! : UiKit.Canvas(world, "Controlls", 1);
@@ -91,7 +91,7 @@ public static class RobotBuilder
         var fire = MissionUi.RoundButton(world, panel, "fireBtn", new Vector2(2.55f, -1.2f), 1.05f, MissionIcon.Crosshair);
         UiKit.Label(world, fire.Owner, "caption", "FIRE", new Vector2(0f, -0.63f), 0.12f, UiPalette.Gold, bold: true);
         var hud = world.Objects.Find("HUD") ?? UiKit.Canvas(world, "HUD", 0);
-        var crosshair = MissionUi.Picture(world, hud, "crosshair", Vector2.Zero, 0.34f, MissionIcon.Crosshair);
+        var crosshair = MissionUi.Picture(world, hud, "crosshair", Vector2.Zero, 0.3f, MissionIcon.Sight);
 
         var onFoot = root.AddComponent<OnFootControls>();
         onFoot.track = track;
@@ -101,7 +101,7 @@ public static class RobotBuilder
         onFoot.crosshair = crosshair.Owner;
         onFoot.fireButton = fire;
         onFoot.walkArea = walkArea;
-        onFoot.drivingControls = [controls.FindChild("throttle"), controls.FindChild("brakeBtn"), controls.FindChild("hornBtn"),
+        onFoot.drivingControls = [hud.FindChild("speedo"), controls.FindChild("throttle"), controls.FindChild("brakeBtn"), controls.FindChild("hornBtn"),
             controls.FindChild("cameraBtn"), controls.FindChild("steeringWheel"), controls.FindChild("steeringArrows")];
         robot.SetActive(false);
         return new Parts(robot, cameraObject, onFoot);
@@ -113,9 +113,10 @@ public static class RobotBuilder
         var head = robot.FindDescendant(CharacterRig.BoneName(Bone.Head));
         if (head == null) return;
         var kit = new MeshKit()
-            .Cylinder(0.15f, 0.1f, new Vector3(0f, 0.17f, 0f), Color.FromHex("#141c33"), default, 14)
-            .Box(new Vector3(0.24f, 0.02f, 0.1f), new Vector3(0f, 0.13f, 0.14f), Color.FromHex("#0d0f16"))
-            .Box(new Vector3(0.06f, 0.04f, 0.01f), new Vector3(0f, 0.18f, 0.15f), Color.FromHex("#e8c04a"));
+            .Cylinder(0.148f, 0.07f, new Vector3(0f, 0.255f, 0.005f), Color.FromHex("#141c33"), default, 14)
+            .Cylinder(0.16f, 0.035f, new Vector3(0f, 0.3f, 0.02f), Color.FromHex("#1a2440"), default, 14)
+            .Box(new Vector3(0.22f, 0.02f, 0.1f), new Vector3(0f, 0.225f, 0.15f), Color.FromHex("#0d0f16"), new Vector3(-10f, 0f, 0f))
+            .Box(new Vector3(0.05f, 0.04f, 0.01f), new Vector3(0f, 0.262f, 0.152f), Color.FromHex("#e8c04a"));
         PropPlacer.Place(world, head, "cap", kit.Build("police cap"), Vector3.Zero);
     }
 
@@ -126,14 +127,15 @@ public static class RobotBuilder
         .Cylinder(0.02f, 0.2f, new Vector3(0f, 0.02f, 0.42f), Color.FromHex("#1b1c20"), new Vector3(90f, 0f, 0f), 8)
         .Build("robot gun");
 
-    static SceneObject Flash(World world, SceneObject gun, float roll)
+    /// <summary>A muzzle flash (inactive) <paramref name="forward"/> ahead of <paramref name="gun"/>, turned by <paramref name="roll"/>.</summary>
+    internal static SceneObject Flash(World world, SceneObject gun, float roll, float forward)
     {
         var kit = new MeshKit()
             .Box(new Vector3(0.04f, 0.22f, 0.04f), Vector3.Zero, Color.White)
             .Box(new Vector3(0.22f, 0.04f, 0.04f), Vector3.Zero, Color.White)
             .Ball(new Vector3(0.07f, 0.07f, 0.12f), new Vector3(0f, 0f, 0.05f), Color.White);
         var flash = world.Create("muzzleFlash", gun);
-        flash.Transform.LocalPosition = new Vector3(0f, 0.02f, 0.56f);
+        flash.Transform.LocalPosition = new Vector3(0f, 0f, forward);
         flash.Transform.LocalEulerAngles = new Vector3(0f, 0f, roll);
         var renderer = flash.AddComponent<MeshRenderer>();
         renderer.Mesh = kit.Build("muzzle flash");
@@ -148,8 +150,8 @@ public static class RobotBuilder
         return flash;
     }
 
-    // Sparks thrown back from a hit, gone after half a second.
-    static SceneObject Sparks(World world)
+    /// <summary>The impact sparks' template: sparks thrown back from a hit, gone after half a second.</summary>
+    internal static SceneObject Sparks(World world)
     {
         var sparks = world.CreateTemplate("impactSparks");
         var system = sparks.AddComponent<ParticleSystem>();
