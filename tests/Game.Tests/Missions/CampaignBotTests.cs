@@ -5,7 +5,7 @@ namespace NinjaWaves.Game.Tests.Missions;
 
 /// <summary>
 /// The bot plays missions 7 to 10 through the player's keys, stopping at each bay as a player does, and plays
-/// them one after another in one run (the run's shared record carries over), a road mission twice.
+/// the campaign from mission 1 to 10 in one run (the run's shared record carries over), a road mission twice.
 /// </summary>
 public class CampaignBotTests
 {
@@ -84,6 +84,31 @@ public class CampaignBotTests
         Assert.True(game.Clock - started < LevelTable.TimeBudget(mission), $"mission {mission} took {game.Clock - started:0} s");
         Assert.Equal(Math.Min(mission + 1, MissionTable.Count), game.Settings.GetInt(GameKeys.Level));
         Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void The_whole_campaign_is_won_in_one_run_from_the_first_driving_lesson_to_the_tenth_mission()
+    {
+        var game = MissionWorld.InMission(1, lessonSeen: false);
+        Action<MissionWorld>[] plays =
+        [
+            MissionOneBotTests.Play, MissionBotTests.PlayTwo, MissionBotTests.PlayThree, FireMissionBotTests.PlayFour,
+            OnFootBotTests.PlayFive, FireMissionBotTests.PlaySix, Play7, Play8, Play9, Play10,
+        ];
+        for (int mission = 1; mission <= MissionTable.Count; mission++)
+        {
+            if (mission > 1)
+            {
+                // Next: the board has moved on to the mission the win unlocked; OK loads it.
+                Assert.Equal(mission, game.Settings.GetInt(GameKeys.levelCondiotions));
+                game.World.Scenes.LoadNow(MissionScenes.Gameplay);
+                game.Step();
+            }
+            plays[mission - 1](game);
+            Assert.Empty(game.Errors);
+        }
+        Assert.Equal(MissionTable.Count, game.Settings.GetInt(GameKeys.Level));
+        Assert.Equal(3, game.Settings.GetInt(GameKeys.busSelection));
     }
 
     [Fact]
