@@ -40,7 +40,13 @@ public class FireMissionBotTests
         Assert.True(truck.GetComponent<RigidBody>()!.IsKinematic);
         Assert.False(gate.Open);
 
-        Assert.True(crew.PutOut(truck, game.Find("fuelFire")), $"the fuel station fire never went out: {game.Find("fuelFire").GetComponent<reduceFire>()!.counter} hits, spraying {truck.GetComponent<WaterCannon>()!.Spraying}, yaw {truck.GetComponent<WaterCannon>()!.Yaw}, jet {truck.FindDescendant("muzzle")!.GetComponent<ParticleSystem>()!.ParticleCount}, truck {truck.Transform.Position} {truck.Transform.EulerAngles}");
+        var view = truck.GetComponent<NozzleView>()!;
+        Assert.True(view.Showing);
+        game.Tap(game.Find("nozzleViewBtn"));
+        Assert.False(view.Showing);
+        game.Tap(game.Find("nozzleViewBtn"));
+        Assert.True(view.Showing);
+        Assert.True(crew.PutOut(truck, game.Find("fuelFire")), "the fuel station fire never went out");
         Assert.True(game.Wait(() => game.Find("carFire").ActiveInHierarchy, 3f), "the second fire was never lit");
         Assert.Equal(Mission4Builder.SecondBay.X, game.Find(reduceFire.CheckPointName).Transform.Position.X, 1);
         Assert.False(gate.Open);
@@ -50,6 +56,10 @@ public class FireMissionBotTests
         Assert.True(crew.Park(truck, Mission4Builder.SecondBay), $"the truck never parked at {truck.Transform.Position}");
         Assert.True(crew.PutOut(truck, game.Find("carFire")), "the car fire never went out");
         Assert.True(game.Wait(() => gate.Open, 3f), "the finish never opened");
+        // The last fire leaves the view at 2, but driving on is seen from the chase again.
+        game.Step();
+        Assert.Equal(2, GameManager.Instance.cameraCounter);
+        Assert.False(view.Showing);
         // The level-4 row is not repeated: the fire just put out is not lit again and the bay stays.
         Assert.Equal(Mission4Builder.SecondBay.X, game.Find(reduceFire.CheckPointName).Transform.Position.X, 1);
 
