@@ -61,6 +61,9 @@ public static class MissionGameplayScene
                 5 => Mission5Builder.Build(context, root, track),
                 6 => Mission6Builder.Build(context, root, track),
                 7 => Mission7Builder.Build(context, root, track),
+                8 => Mission8Builder.Build(context, root, track),
+                9 => Mission9Builder.Build(context, root, track),
+                10 => Mission10Builder.Build(context, root, track),
                 _ => null,
             };
             yield return 0.8f;

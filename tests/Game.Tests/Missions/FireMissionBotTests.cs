@@ -9,9 +9,11 @@ public class FireMissionBotTests
     const float Ring = TownLayout.Half + TownLayout.Lane;
 
     [Fact]
-    public void The_bot_takes_over_the_fire_truck_puts_out_both_fires_of_mission_four_and_wins_at_the_opened_finish()
+    public void The_bot_takes_over_the_fire_truck_puts_out_both_fires_of_mission_four_and_wins_at_the_opened_finish() => PlayFour(MissionWorld.InMission(4));
+
+    /// <summary>Mission 4 from its first frame.</summary>
+    internal static void PlayFour(MissionWorld game)
     {
-        var game = MissionWorld.InMission(4);
         var track = game.Track;
         Assert.True(game.Wait(() => track.starttime, 10f), "play never started");
         float started = game.Clock;
@@ -77,9 +79,11 @@ public class FireMissionBotTests
     }
 
     [Fact]
-    public void The_bot_puts_out_the_tanker_the_car_and_the_barn_of_mission_six_in_the_chain_s_order_and_wins_back_at_the_fire_station()
+    public void The_bot_puts_out_the_tanker_the_car_and_the_barn_of_mission_six_in_the_chain_s_order_and_wins_back_at_the_fire_station() => PlaySix(MissionWorld.InMission(6));
+
+    /// <summary>Mission 6 from its first frame.</summary>
+    internal static void PlaySix(MissionWorld game)
     {
-        var game = MissionWorld.InMission(6);
         var track = game.Track;
         Assert.True(game.Wait(() => track.starttime, 10f), "play never started");
         float started = game.Clock;
