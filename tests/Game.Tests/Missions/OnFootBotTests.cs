@@ -38,6 +38,7 @@ public class OnFootBotTests
         Assert.False(track.rccCam!.GetComponent<Camera>()!.Enabled);
         Assert.True(game.FindAny("onFootControls")!.ActiveInHierarchy);
         Assert.False(game.FindAny("throttle")!.ActiveSelf);
+        Assert.True(game.FindAny("robotHealth")!.ActiveInHierarchy);
 
         var camera = game.FindAny("robotCam")!.Transform;
         var input = game.World.Input;

@@ -91,20 +91,36 @@ public static class RobotBuilder
         var fire = MissionUi.RoundButton(world, panel, "fireBtn", new Vector2(2.55f, -1.2f), 1.05f, MissionIcon.Crosshair);
         UiKit.Label(world, fire.Owner, "caption", "FIRE", new Vector2(0f, -0.63f), 0.12f, UiPalette.Gold, bold: true);
         var hud = world.Objects.Find("HUD") ?? UiKit.Canvas(world, "HUD", 0);
-        var crosshair = MissionUi.Picture(world, hud, "crosshair", Vector2.Zero, 0.3f, MissionIcon.Sight);
+        // The on-foot HUD: the crosshair and the robot's health bar.
+        var onFootHud = UiKit.Node(world, hud, "onFootHud", Vector2.Zero);
+        MissionUi.Picture(world, onFootHud, "crosshair", Vector2.Zero, 0.3f, MissionIcon.Sight);
+        HealthBar(world, onFootHud, robot);
 
         var onFoot = root.AddComponent<OnFootControls>();
         onFoot.track = track;
         onFoot.gun = gun;
         onFoot.panel = panel;
         onFoot.lookArea = lookCanvas;
-        onFoot.crosshair = crosshair.Owner;
+        onFoot.crosshair = onFootHud;
         onFoot.fireButton = fire;
         onFoot.walkArea = walkArea;
         onFoot.drivingControls = [hud.FindChild("speedo"), controls.FindChild("throttle"), controls.FindChild("brakeBtn"), controls.FindChild("hornBtn"),
             controls.FindChild("cameraBtn"), controls.FindChild("steeringWheel"), controls.FindChild("steeringArrows")];
         robot.SetActive(false);
         return new Parts(robot, cameraObject, onFoot);
+    }
+
+    // The robot's health under the clock, filled by the hero's health bar component.
+    static void HealthBar(World world, SceneObject parent, SceneObject robot)
+    {
+        var size = new Vector2(1.5f, 0.17f);
+        var back = UiKit.Panel(world, parent, "robotHealthBack", new Vector2(-1.6f, 1.84f), size + new Vector2(0.06f), UiPalette.PanelDeep.WithAlpha(0.85f), radius: 0.08f, outline: true);
+        var fill = UiKit.Panel(world, back.Owner, "robotHealth", Vector2.Zero, size, UiPalette.Health, radius: 0.06f);
+        fill.FillMethod = FillMethod.Horizontal;
+        UiKit.Picture(world, back.Owner, "robotHealthIcon", new Vector2(-size.X * 0.5f - 0.2f, 0f), 0.3f, HudIcon.Heart);
+        var bar = fill.Owner.AddComponent<healthManager>();
+        bar.characterType = healthManager.healthControl.player;
+        bar.PlayerHealth = robot;
     }
 
     // A police cap on the head.
