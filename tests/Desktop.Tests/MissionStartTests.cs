@@ -27,6 +27,7 @@ public sealed class MissionStartTests
     // asked → started
     [InlineData(2, 2)]
     [InlineData(7, 7)]
+    [InlineData(10, 10)]
     public void Missions_with_a_level_starts_that_mission_and_leaves_the_hero_keys_alone(int asked, int started)
     {
         var world = Started("--missions", "--level", asked.ToString(System.Globalization.CultureInfo.InvariantCulture));

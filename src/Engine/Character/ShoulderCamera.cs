@@ -8,7 +8,7 @@ namespace NinjaWaves.Engine;
 /// right of a point <see cref="Height"/> above its target, looking along its own heading (<see cref="Yaw"/>)
 /// and tilt (<see cref="Pitch"/>), so the middle of the screen is where a shot along its forward direction
 /// goes. The player turns it by dragging on <see cref="Drag"/>, with the gamepad's right stick, or with Q
-/// and E; the tilt is kept within <see cref="MinPitch"/> to <see cref="MaxPitch"/>. A wall between the
+/// and E; switched on, it looks the way the target faces. The tilt is kept within <see cref="MinPitch"/> to <see cref="MaxPitch"/>. A wall between the
 /// shoulder point and the camera pulls it in, so the target is never hidden.
 /// </summary>
 public sealed class ShoulderCamera : Component
@@ -47,10 +47,22 @@ public sealed class ShoulderCamera : Component
         Pitch = 8f;
     }
 
+    bool _facePending;
+
+    // Switched on (the character steps out): on its first frame it looks the way the character faces then.
+    /// <inheritdoc />
+    protected internal override void OnEnable() => _facePending = true;
+
     /// <inheritdoc />
     protected internal override void OnUpdate()
     {
         if (Target == null) return;
+        if (_facePending)
+        {
+            _facePending = false;
+            var f = Target.Forward;
+            if (f.X * f.X + f.Z * f.Z > 1e-6f) Face(MathF.Atan2(f.X, f.Z) * 180f / MathF.PI);
+        }
         float dt = Time.DeltaTime;
         var input = World.Input;
         var drag = Drag != null ? Drag.TakeDelta() : Vector2.Zero;

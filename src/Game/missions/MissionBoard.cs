@@ -23,6 +23,8 @@ public sealed class MissionBoard : Component
     /// <summary>The label that names the chosen mission above the briefing.</summary>
     public TextLabel? heading;
 
+    bool _typeChosen;
+
     /// <summary>The mission chosen now.</summary>
     public int Chosen => World.Settings.GetInt(GameKeys.levelCondiotions);
 
@@ -57,6 +59,15 @@ public sealed class MissionBoard : Component
             if (tiles[i].Children.Count > 0) tiles[i].Children[0].SetActive(!open);
         }
         Highlight();
+        _typeChosen = true;
+    }
+
+    /// <inheritdoc />
+    protected override void OnUpdate()
+    {
+        // On the first frame, once the typer's own set-up (which rewinds it to the first briefing) has run.
+        if (!_typeChosen) return;
+        _typeChosen = false;
         typer?.btnBook(Chosen);
     }
 

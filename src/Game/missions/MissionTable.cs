@@ -1,8 +1,8 @@
 namespace NinjaWaves.Game;
 
 /// <summary>
-/// The mission frame's fixed facts: ten missions on the board, of which those up to <see cref="Built"/> but
-/// not still to be built can be played today (the others show as coming soon), and the garage's unlock rule: vehicle 2 is
+/// The mission frame's fixed facts: ten missions on the board, of which those up to <see cref="Built"/>
+/// can be played (any others show as coming soon), and the garage's unlock rule: vehicle 2 is
 /// unlocked by winning mission 3, vehicle 3 by winning mission 6.
 /// </summary>
 public static class MissionTable
@@ -12,11 +12,8 @@ public static class MissionTable
     /// <summary>The highest mission that can be played.</summary>
     public const int Built = 10;
 
-    // Missions below Built still to come.
-    static readonly int[] s_comingSoon = [8, 9, 10];
-
     /// <summary>True for a mission that can be played.</summary>
-    public static bool IsPlayable(int mission) => mission >= 1 && mission <= Built && Array.IndexOf(s_comingSoon, mission) < 0;
+    public static bool IsPlayable(int mission) => mission >= 1 && mission <= Built;
 
     /// <summary>The highest mission that can be played up to <paramref name="mission"/> (1 when none below it can).</summary>
     public static int LastPlayable(int mission)

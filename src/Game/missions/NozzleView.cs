@@ -5,9 +5,10 @@ using NinjaWaves.Engine.Vehicles;
 namespace NinjaWaves.Game;
 
 /// <summary>
-/// The fire truck's spraying view: while the truck camera's view is 2 (set by parking, switched by the
-/// camera toggle) and the truck is the vehicle being driven, the vehicle camera leaves the chase and sits
-/// behind and above the water cannon's barrel, looking where it points; view 0 hands it back to the chase.
+/// The fire truck's spraying view: while the truck is parked to spray, its camera's view is 2 (set by
+/// parking, switched by the camera toggle) and it is the vehicle being driven, the vehicle camera leaves the
+/// chase and sits behind and above the water cannon's barrel, looking where it points. View 0, or the
+/// driving controls coming back (even after a last fire, which leaves the view at 2), hand it back to the chase.
 /// </summary>
 public sealed class NozzleView : Component
 {
@@ -38,7 +39,8 @@ public sealed class NozzleView : Component
     protected override void OnUpdate()
     {
         var camera = track?.rccCam;
-        bool show = camera != null && barrel != null && GameManager.Instance.cameraCounter == 2 && driver?.Current == Owner;
+        var record = GameManager.Instance;
+        bool show = camera != null && barrel != null && record.cameraCounter == 2 && record.waterControlls && driver?.Current == Owner;
         if (show != Showing)
         {
             Showing = show;

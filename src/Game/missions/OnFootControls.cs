@@ -22,7 +22,7 @@ public sealed class OnFootControls : Component
     public SceneObject? panel;
     /// <summary>The area under the buttons whose drags aim the camera.</summary>
     public SceneObject? lookArea;
-    /// <summary>The crosshair at the middle of the screen.</summary>
+    /// <summary>The on-foot HUD: the crosshair at the middle of the screen and the hero's health.</summary>
     public SceneObject? crosshair;
     /// <summary>The fire button.</summary>
     public UIButton? fireButton;

@@ -24,7 +24,12 @@ public sealed class deliveryPoint : Component, ITriggerHandler
     public SceneObject? firstAccident;
 
     /// <inheritdoc />
-    protected override void OnStart() => tObj = LevelController.OnTrack(World);
+    protected override void OnStart()
+    {
+        tObj = LevelController.OnTrack(World);
+        // Left unset in the scene, the camera rig is the level controller's.
+        rcccam ??= tObj?.rccCam;
+    }
 
     /// <summary>A collider entered: the arrival runs as a timed sequence.</summary>
     public void OnTriggerEnter(Collider other) => StartSequence(Arrival(other));

@@ -61,6 +61,9 @@ public static class MissionGameplayScene
                 5 => Mission5Builder.Build(context, root, track),
                 6 => Mission6Builder.Build(context, root, track),
                 7 => Mission7Builder.Build(context, root, track),
+                8 => Mission8Builder.Build(context, root, track),
+                9 => Mission9Builder.Build(context, root, track),
+                10 => Mission10Builder.Build(context, root, track),
                 _ => null,
             };
             yield return 0.8f;
@@ -96,6 +99,8 @@ public static class MissionGameplayScene
             driver.speedText = speed;
             driver.hornSound = sounds.Horn;
             driver.chase = chase;
+            // The garage's third vehicle carries its gun in the missions driven in the garage's choice.
+            if (vehicle == 3 && mission is 1 or 3) VehicleGunBuilder.Mount(world, parts.Vehicles[0], track, driver, controls.Canvas);
             var engine = parts.Vehicles[0].AddComponent<AudioSource>();
             engine.Clip = GameSounds.Engine();
             engine.Loop = true;

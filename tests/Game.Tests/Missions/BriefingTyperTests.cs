@@ -15,6 +15,20 @@ public class BriefingTyperTests
         return (game, typer, game.Find("AutoTyping").GetComponent<TextLabel>()!);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(5)]
+    public void The_board_opens_typing_the_chosen_missions_briefing(int chosen)
+    {
+        var game = new MissionWorld();
+        game.Settings.SetInt(GameKeys.Level, 6);
+        game.Settings.SetInt(GameKeys.levelCondiotions, chosen);
+        game.World.Scenes.LoadNow(MissionScenes.Garage);
+        game.Run(5f);
+        var typer = game.Find("Garage").GetComponent<BookReadingScript>()!;
+        Assert.Equal(typer.lineTxt[chosen - 1], game.Find("AutoTyping").GetComponent<TextLabel>()!.Text);
+    }
+
     [Fact]
     public void Mission_four_is_typed_one_character_every_twentieth_of_a_second_after_a_one_second_pause()
     {

@@ -9,9 +9,11 @@ public class FireMissionBotTests
     const float Ring = TownLayout.Half + TownLayout.Lane;
 
     [Fact]
-    public void The_bot_takes_over_the_fire_truck_puts_out_both_fires_of_mission_four_and_wins_at_the_opened_finish()
+    public void The_bot_takes_over_the_fire_truck_puts_out_both_fires_of_mission_four_and_wins_at_the_opened_finish() => PlayFour(MissionWorld.InMission(4));
+
+    /// <summary>Mission 4 from its first frame.</summary>
+    internal static void PlayFour(MissionWorld game)
     {
-        var game = MissionWorld.InMission(4);
         var track = game.Track;
         Assert.True(game.Wait(() => track.starttime, 10f), "play never started");
         float started = game.Clock;
@@ -38,7 +40,13 @@ public class FireMissionBotTests
         Assert.True(truck.GetComponent<RigidBody>()!.IsKinematic);
         Assert.False(gate.Open);
 
-        Assert.True(crew.PutOut(truck, game.Find("fuelFire")), $"the fuel station fire never went out: {game.Find("fuelFire").GetComponent<reduceFire>()!.counter} hits, spraying {truck.GetComponent<WaterCannon>()!.Spraying}, yaw {truck.GetComponent<WaterCannon>()!.Yaw}, jet {truck.FindDescendant("muzzle")!.GetComponent<ParticleSystem>()!.ParticleCount}, truck {truck.Transform.Position} {truck.Transform.EulerAngles}");
+        var view = truck.GetComponent<NozzleView>()!;
+        Assert.True(view.Showing);
+        game.Tap(game.Find("nozzleViewBtn"));
+        Assert.False(view.Showing);
+        game.Tap(game.Find("nozzleViewBtn"));
+        Assert.True(view.Showing);
+        Assert.True(crew.PutOut(truck, game.Find("fuelFire")), "the fuel station fire never went out");
         Assert.True(game.Wait(() => game.Find("carFire").ActiveInHierarchy, 3f), "the second fire was never lit");
         Assert.Equal(Mission4Builder.SecondBay.X, game.Find(reduceFire.CheckPointName).Transform.Position.X, 1);
         Assert.False(gate.Open);
@@ -48,6 +56,10 @@ public class FireMissionBotTests
         Assert.True(crew.Park(truck, Mission4Builder.SecondBay), $"the truck never parked at {truck.Transform.Position}");
         Assert.True(crew.PutOut(truck, game.Find("carFire")), "the car fire never went out");
         Assert.True(game.Wait(() => gate.Open, 3f), "the finish never opened");
+        // The last fire leaves the view at 2, but driving on is seen from the chase again.
+        game.Step();
+        Assert.Equal(2, GameManager.Instance.cameraCounter);
+        Assert.False(view.Showing);
         // The level-4 row is not repeated: the fire just put out is not lit again and the bay stays.
         Assert.Equal(Mission4Builder.SecondBay.X, game.Find(reduceFire.CheckPointName).Transform.Position.X, 1);
 
@@ -67,9 +79,11 @@ public class FireMissionBotTests
     }
 
     [Fact]
-    public void The_bot_puts_out_the_tanker_the_car_and_the_barn_of_mission_six_in_the_chain_s_order_and_wins_back_at_the_fire_station()
+    public void The_bot_puts_out_the_tanker_the_car_and_the_barn_of_mission_six_in_the_chain_s_order_and_wins_back_at_the_fire_station() => PlaySix(MissionWorld.InMission(6));
+
+    /// <summary>Mission 6 from its first frame.</summary>
+    internal static void PlaySix(MissionWorld game)
     {
-        var game = MissionWorld.InMission(6);
         var track = game.Track;
         Assert.True(game.Wait(() => track.starttime, 10f), "play never started");
         float started = game.Clock;

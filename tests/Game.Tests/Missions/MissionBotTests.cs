@@ -8,9 +8,11 @@ public class MissionBotTests
     static readonly float L = TownLayout.Lane;
 
     [Fact]
-    public void The_bot_hands_the_mini_truck_over_to_the_news_van_waits_at_the_crossing_and_wins_mission_two()
+    public void The_bot_hands_the_mini_truck_over_to_the_news_van_waits_at_the_crossing_and_wins_mission_two() => PlayTwo(MissionWorld.InMission(2));
+
+    /// <summary>Mission 2 from its first frame.</summary>
+    internal static void PlayTwo(MissionWorld game)
     {
-        var game = MissionWorld.InMission(2);
         var track = game.Track;
         Assert.Equal(2, track.gamePlayers.Length);
         var route = new[] { Mission2Builder.HandOver + new Vector3(0f, 0f, 2f) };
@@ -30,9 +32,11 @@ public class MissionBotTests
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
-    public void The_bot_drives_to_the_robbed_bank_and_the_closing_sequence_wins_mission_three(int vehicle)
+    public void The_bot_drives_to_the_robbed_bank_and_the_closing_sequence_wins_mission_three(int vehicle) => PlayThree(MissionWorld.InMission(3, vehicle: vehicle));
+
+    /// <summary>Mission 3 from its first frame, in the garage's chosen vehicle.</summary>
+    internal static void PlayThree(MissionWorld game)
     {
-        var game = MissionWorld.InMission(3, vehicle: vehicle);
         float x = TownLayout.Spacing + L;
         Drive(game, 3, [new Vector3(x, 0f, 0f), new Vector3(x, 0f, 110f), new Vector3(x, 0f, 160f), Mission3Builder.Bank], "dumTrain");
         Assert.True(game.FindAny("train1")!.ActiveSelf);

@@ -26,6 +26,15 @@ public class MissionOneBotTests
 
         game.Tap(game.Find("okBtn"));
         Assert.True(game.Wait(() => game.World.Objects.Find("Track") != null, 30f), "mission gameplay never loaded");
+        Play(game);
+        game.Frames.Use(GameFrame.Hero);
+        Assert.Equal(4, game.Settings.GetInt(GameKeys.Level));
+        Assert.Equal(4, game.Settings.GetInt(GameKeys.levelCondiotions));
+    }
+
+    /// <summary>Mission 1 from its first frame: the lesson tapped through, the rings driven, the win.</summary>
+    internal static void Play(MissionWorld game)
+    {
         var track = game.Track;
         for (int tap = 0; tap < 20 && !track.startgame; tap++)
         {
@@ -53,9 +62,6 @@ public class MissionOneBotTests
         Assert.False(game.FindAny("reporter")!.ActiveSelf, "the reporter never got in");
         Assert.True(track.rccCam!.ActiveSelf);
         Assert.Equal(2, game.Settings.GetInt(GameKeys.Level));
-        game.Frames.Use(GameFrame.Hero);
-        Assert.Equal(4, game.Settings.GetInt(GameKeys.Level));
-        Assert.Equal(4, game.Settings.GetInt(GameKeys.levelCondiotions));
         Assert.Empty(game.Errors);
     }
 }

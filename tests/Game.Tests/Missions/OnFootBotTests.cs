@@ -12,9 +12,11 @@ namespace NinjaWaves.Game.Tests.Missions;
 public class OnFootBotTests
 {
     [Fact]
-    public void The_bot_drives_the_van_to_the_plane_then_on_foot_shoots_every_looter_and_wins_mission_five()
+    public void The_bot_drives_the_van_to_the_plane_then_on_foot_shoots_every_looter_and_wins_mission_five() => PlayFive(MissionWorld.InMission(5));
+
+    /// <summary>Mission 5 from its first frame.</summary>
+    internal static void PlayFive(MissionWorld game)
     {
-        var game = MissionWorld.InMission(5);
         var track = game.Track;
         var van = game.Find("NewsVan");
         var robot = track.gamePlayers[0];
@@ -36,6 +38,7 @@ public class OnFootBotTests
         Assert.False(track.rccCam!.GetComponent<Camera>()!.Enabled);
         Assert.True(game.FindAny("onFootControls")!.ActiveInHierarchy);
         Assert.False(game.FindAny("throttle")!.ActiveSelf);
+        Assert.True(game.FindAny("robotHealth")!.ActiveInHierarchy);
 
         var camera = game.FindAny("robotCam")!.Transform;
         var input = game.World.Input;

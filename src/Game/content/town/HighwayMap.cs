@@ -27,6 +27,7 @@ public static class HighwayMap
     public const float FarmWidth = 10f;
 
     const float Verge = 2.5f;
+    const float Segment = 20f;
 
     static readonly Color Asphalt = Color.FromHex("#4a4d55");
     static readonly Color Paint = Color.FromHex("#f2f0e6");
@@ -82,7 +83,8 @@ public static class HighwayMap
         ramp.Transform.LocalPosition = new Vector3(x, Deck * 0.5f - 0.25f, (from + to) * 0.5f);
         ramp.Transform.LocalEulerAngles = new Vector3(tilt, 0f, 0f);
         var kit = new MeshKit()
-            .Box(new Vector3(FarmWidth, 0.5f, length), Vector3.Zero, Asphalt)
+            .Box(new Vector3(FarmWidth, 0.5f, length * 0.5f), new Vector3(0f, 0f, -length * 0.25f), Asphalt)
+            .Box(new Vector3(FarmWidth, 0.5f, length * 0.5f), new Vector3(0f, 0f, length * 0.25f), Asphalt)
             .Box(new Vector3(0.2f, 0.02f, length), new Vector3(0f, 0.26f, 0f), Yellow);
         var look = ramp.AddComponent<MeshRenderer>();
         look.Mesh = kit.Build("ramp");
@@ -94,13 +96,18 @@ public static class HighwayMap
 
     static Mesh HighwayMesh()
     {
-        float length = HalfLength * 2f;
-        var kit = new MeshKit()
-            .Box(new Vector3(length, Deck, Width + Verge * 2f + 2f), new Vector3(0f, Deck * 0.5f - 0.01f, 0f), Bank)
-            .Box(new Vector3(length, 0.04f, Width + Verge * 2f), new Vector3(0f, Deck + 0.01f, 0f), Color.FromHex("#6d6a66"))
-            .Box(new Vector3(length, 0.05f, Width), new Vector3(0f, Deck + 0.03f, 0f), Asphalt);
-        foreach (float z in new[] { -Width * 0.5f + 0.3f, Width * 0.5f - 0.3f })
-            kit.Box(new Vector3(length, 0.02f, 0.22f), new Vector3(0f, Deck + 0.065f, z), Paint);
+        var kit = new MeshKit();
+        // In pieces of one segment each: surfaces are lit and fogged at their corners, so a box hundreds of
+        // metres long would take the fog of its far ends everywhere.
+        for (float x = -HalfLength; x < HalfLength; x += Segment)
+        {
+            float mid = x + Segment * 0.5f;
+            kit.Box(new Vector3(Segment, Deck, Width + Verge * 2f + 2f), new Vector3(mid, Deck * 0.5f - 0.01f, 0f), Bank)
+                .Box(new Vector3(Segment, 0.04f, Width + Verge * 2f), new Vector3(mid, Deck + 0.01f, 0f), Color.FromHex("#6d6a66"))
+                .Box(new Vector3(Segment, 0.05f, Width), new Vector3(mid, Deck + 0.03f, 0f), Asphalt);
+            foreach (float z in new[] { -Width * 0.5f + 0.3f, Width * 0.5f - 0.3f })
+                kit.Box(new Vector3(Segment, 0.02f, 0.22f), new Vector3(mid, Deck + 0.065f, z), Paint);
+        }
         for (float x = -HalfLength; x < HalfLength; x += 12f)
             kit.Box(new Vector3(5f, 0.02f, 0.22f), new Vector3(x + 2.5f, Deck + 0.066f, 0f), Yellow);
         // Rails on posts along both edges.
@@ -119,8 +126,12 @@ public static class HighwayMap
 
     static Mesh FarmRoadMesh()
     {
-        float length = RampX * 2f + FarmWidth;
-        var kit = new MeshKit().Box(new Vector3(length, 0.06f, FarmWidth), new Vector3(0f, 0.03f, 0f), Asphalt);
+        var kit = new MeshKit();
+        for (float x = -RampX - FarmWidth * 0.5f; x < RampX + FarmWidth * 0.5f - 0.1f; x += Segment)
+        {
+            float piece = MathF.Min(Segment, RampX + FarmWidth * 0.5f - x);
+            kit.Box(new Vector3(piece, 0.06f, FarmWidth), new Vector3(x + piece * 0.5f, 0.03f, 0f), Asphalt);
+        }
         for (float x = -RampX; x < RampX; x += 10f)
             kit.Box(new Vector3(4f, 0.02f, 0.2f), new Vector3(x + 2f, 0.075f, 0f), Yellow);
         return kit.CoarseFrom(1000f).Build("farm road");

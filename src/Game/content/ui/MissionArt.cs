@@ -51,6 +51,7 @@ public static class MissionArt
             case MissionIcon.Down: VerticalArrow(p, c, s, 1f, ink); break;
             case MissionIcon.SteeringWheel: Wheel(p, c, size, gold); break;
             case MissionIcon.Padlock: Padlock(p, c, size * 0.8f, gold); break;
+            case MissionIcon.Sight: Sight(p, c, size); break;
         }
         return Sprite.Create(texture);
     }
@@ -131,6 +132,20 @@ public static class MissionArt
         p.DrawLine(c, c, c, c + r * 0.85f, t, UiPalette.PanelLight);
         p.FillCircle(c, c + size * 0.02f, hub, UiPalette.PanelDeep);
         p.StrokeCircle(c, c + size * 0.02f, hub, size * 0.025f, gold);
+    }
+
+    // Four white ticks round a dot, each drawn over a dark shadow so it reads on sky and on grass.
+    static void Sight(Painter p, float c, float size)
+    {
+        float inner = size * 0.12f, outer = size * 0.4f;
+        foreach (var (ink, t) in new[] { (Color.Black.WithAlpha(0.55f), size * 0.075f), (Color.White, size * 0.035f) })
+        {
+            p.DrawLine(c - outer, c, c - inner, c, t, ink);
+            p.DrawLine(c + inner, c, c + outer, c, t, ink);
+            p.DrawLine(c, c - outer, c, c - inner, t, ink);
+            p.DrawLine(c, c + inner, c, c + outer, t, ink);
+            p.FillCircle(c, c, t * 0.9f, ink);
+        }
     }
 
     static void Padlock(Painter p, float c, float s, Color gold)

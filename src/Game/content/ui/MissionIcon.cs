@@ -27,4 +27,6 @@ public enum MissionIcon
     SteeringWheel,
     /// <summary>A padlock (bare).</summary>
     Padlock,
+    /// <summary>The aiming crosshair at the middle of the screen (bare).</summary>
+    Sight,
 }

@@ -128,7 +128,8 @@ public static class FireKit
         return gauge;
     }
 
-    // The parking gauge on the HUD: a frame with its caption and the fill, hidden until the truck is near.
+    // The parking gauge on the HUD: a frame with its caption and the fill (growing down from the top, as its
+    // clip's height grows), hidden until the truck is near.
     static (SceneObject Bar, SceneObject Fill) Gauge(World world)
     {
         var hud = world.Objects.Find("HUD") ?? UiKit.Canvas(world, "HUD", 0);
@@ -139,8 +140,6 @@ public static class FireKit
         sprite.Size = new Vector2(0.26f, 1.7f);
         sprite.Color = UiPalette.Gold;
         sprite.ClipRect = new FractionRect(0f, 0f, 1f, 0f);
-        // Turned over, so the clip's growing height fills the gauge from the bottom up.
-        fill.Transform.LocalScale = new Vector3(1f, -1f, 1f);
         frame.Owner.SetActive(false);
         return (frame.Owner, fill);
     }

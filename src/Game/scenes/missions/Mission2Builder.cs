@@ -110,7 +110,7 @@ public static class Mission2Builder
     }
 
     // Two cars that met head on, cones round them and a police car with its lights on.
-    static void AccidentScene(World world, SceneObject root, Vector3 at)
+    internal static void AccidentScene(World world, SceneObject root, Vector3 at)
     {
         var scene = world.Create("accident", root);
         scene.Transform.Position = at;

@@ -41,7 +41,12 @@ public static class Mission3Builder
         // The robbers' black cars race round the street east of the bank; other traffic comes the other way.
         TrafficKit.Cars(world, root, "robbers", RobbersLoop, 2, 16f, paintFrom: 0);
         foreach (var robber in new[] { root.FindChild("robbers0"), root.FindChild("robbers1") })
-            if (robber != null) robber.GetComponent<MeshRenderer>()!.Mesh = TrafficArt.Car("#1e1f24");
+            if (robber != null)
+            {
+                robber.GetComponent<MeshRenderer>()!.Mesh = TrafficArt.Car("#1e1f24");
+                // The third garage vehicle's gun can wreck them.
+                VehicleGunBuilder.Arm(world, robber);
+            }
         TrafficKit.Cars(world, root, "southbound", Mission2Builder.Loop(TownLayout.Spacing), 4, 9f, paintFrom: 2);
         MissionKit.CutsceneCamera(world, root, track, Bank + new Vector3(-12f, 7f, -12f), finish.Transform);
         return new MissionParts([car], destination);

@@ -43,7 +43,7 @@ public static class Mission4Builder
         arrow.Name = "arrowPoint51";
         arrow.GetComponent<MeshRenderer>()!.Enabled = false;
         HandOverTrigger(world, root, HandOver, new Vector3(Ring + 9f, 0.2f, -170f));
-        FireKit.Station(world, root, truck, new Vector3(TownLayout.Half + TownLayout.RoadWidth * 0.5f, 0f, TruckAt.Z - 3f), 0f);
+        FireKit.Station(world, root, truck, new Vector3(TownLayout.Half + TownLayout.RoadWidth * 0.5f, 0f, TruckAt.Z - 3f), 180f);
         FireStation(world, root, new Vector3(Ring + 19f, 0f, TruckAt.Z));
 
         var fuel = FuelStation(world, root, new Vector3(Ring + 22f, 0f, FirstBay.Z + 4f));

@@ -38,7 +38,7 @@ public static class Mission6Builder
         var data = world.Create("fireTruckData", root).AddComponent<fireTruckData>();
         var truck = FireKit.Truck(world, root, track, data, "FireTruck", Start, 90f, VehicleBuilder.Body.Built, held: false);
         MissionKit.Arrow(world, truck);
-        FireKit.Station(world, root, truck, new Vector3(Start.X + 8f, Deck, -6.8f), 90f);
+        FireKit.Station(world, root, truck, new Vector3(Start.X + 8f, Deck, -6.8f), 270f);
         FireStation(world, root, new Vector3(-400f, 0f, -24f));
 
         Tanker(world, root, TankerBay + new Vector3(10f, -Deck, -13f));

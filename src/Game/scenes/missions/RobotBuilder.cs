@@ -77,7 +77,7 @@ public static class RobotBuilder
         var gun = gunObject.AddComponent<gunHandler>();
         gun.shooting = gunHandler.ShootsControl.robotShoot;
         gun.robotControl.tpsCam = camera;
-        gun.robotControl.MuzzleFlash = [Flash(world, gunObject, 0f), Flash(world, gunObject, 45f)];
+        gun.robotControl.MuzzleFlash = [Flash(world, gunObject, 0f, 0.56f), Flash(world, gunObject, 45f, 0.56f)];
         gun.impactEffect = Sparks(world);
 
         var controls = track.Controlls.Length > 0 && track.Controlls[0] != null ? track.Controlls[0]! : UiKit.Canvas(world, "Controlls", 1);
@@ -91,20 +91,36 @@ public static class RobotBuilder
         var fire = MissionUi.RoundButton(world, panel, "fireBtn", new Vector2(2.55f, -1.2f), 1.05f, MissionIcon.Crosshair);
         UiKit.Label(world, fire.Owner, "caption", "FIRE", new Vector2(0f, -0.63f), 0.12f, UiPalette.Gold, bold: true);
         var hud = world.Objects.Find("HUD") ?? UiKit.Canvas(world, "HUD", 0);
-        var crosshair = MissionUi.Picture(world, hud, "crosshair", Vector2.Zero, 0.34f, MissionIcon.Crosshair);
+        // The on-foot HUD: the crosshair and the robot's health bar.
+        var onFootHud = UiKit.Node(world, hud, "onFootHud", Vector2.Zero);
+        MissionUi.Picture(world, onFootHud, "crosshair", Vector2.Zero, 0.3f, MissionIcon.Sight);
+        HealthBar(world, onFootHud, robot);
 
         var onFoot = root.AddComponent<OnFootControls>();
         onFoot.track = track;
         onFoot.gun = gun;
         onFoot.panel = panel;
         onFoot.lookArea = lookCanvas;
-        onFoot.crosshair = crosshair.Owner;
+        onFoot.crosshair = onFootHud;
         onFoot.fireButton = fire;
         onFoot.walkArea = walkArea;
-        onFoot.drivingControls = [controls.FindChild("throttle"), controls.FindChild("brakeBtn"), controls.FindChild("hornBtn"),
+        onFoot.drivingControls = [hud.FindChild("speedo"), controls.FindChild("throttle"), controls.FindChild("brakeBtn"), controls.FindChild("hornBtn"),
             controls.FindChild("cameraBtn"), controls.FindChild("steeringWheel"), controls.FindChild("steeringArrows")];
         robot.SetActive(false);
         return new Parts(robot, cameraObject, onFoot);
+    }
+
+    // The robot's health under the clock, filled by the hero's health bar component.
+    static void HealthBar(World world, SceneObject parent, SceneObject robot)
+    {
+        var size = new Vector2(1.5f, 0.17f);
+        var back = UiKit.Panel(world, parent, "robotHealthBack", new Vector2(-1.6f, 1.84f), size + new Vector2(0.06f), UiPalette.PanelDeep.WithAlpha(0.85f), radius: 0.08f, outline: true);
+        var fill = UiKit.Panel(world, back.Owner, "robotHealth", Vector2.Zero, size, UiPalette.Health, radius: 0.06f);
+        fill.FillMethod = FillMethod.Horizontal;
+        UiKit.Picture(world, back.Owner, "robotHealthIcon", new Vector2(-size.X * 0.5f - 0.2f, 0f), 0.3f, HudIcon.Heart);
+        var bar = fill.Owner.AddComponent<healthManager>();
+        bar.characterType = healthManager.healthControl.player;
+        bar.PlayerHealth = robot;
     }
 
     // A police cap on the head.
@@ -113,9 +129,10 @@ public static class RobotBuilder
         var head = robot.FindDescendant(CharacterRig.BoneName(Bone.Head));
         if (head == null) return;
         var kit = new MeshKit()
-            .Cylinder(0.15f, 0.1f, new Vector3(0f, 0.17f, 0f), Color.FromHex("#141c33"), default, 14)
-            .Box(new Vector3(0.24f, 0.02f, 0.1f), new Vector3(0f, 0.13f, 0.14f), Color.FromHex("#0d0f16"))
-            .Box(new Vector3(0.06f, 0.04f, 0.01f), new Vector3(0f, 0.18f, 0.15f), Color.FromHex("#e8c04a"));
+            .Cylinder(0.148f, 0.07f, new Vector3(0f, 0.255f, 0.005f), Color.FromHex("#141c33"), default, 14)
+            .Cylinder(0.16f, 0.035f, new Vector3(0f, 0.3f, 0.02f), Color.FromHex("#1a2440"), default, 14)
+            .Box(new Vector3(0.22f, 0.02f, 0.1f), new Vector3(0f, 0.225f, 0.15f), Color.FromHex("#0d0f16"), new Vector3(-10f, 0f, 0f))
+            .Box(new Vector3(0.05f, 0.04f, 0.01f), new Vector3(0f, 0.262f, 0.152f), Color.FromHex("#e8c04a"));
         PropPlacer.Place(world, head, "cap", kit.Build("police cap"), Vector3.Zero);
     }
 
@@ -126,14 +143,15 @@ public static class RobotBuilder
         .Cylinder(0.02f, 0.2f, new Vector3(0f, 0.02f, 0.42f), Color.FromHex("#1b1c20"), new Vector3(90f, 0f, 0f), 8)
         .Build("robot gun");
 
-    static SceneObject Flash(World world, SceneObject gun, float roll)
+    /// <summary>A muzzle flash (inactive) <paramref name="forward"/> ahead of <paramref name="gun"/>, turned by <paramref name="roll"/>.</summary>
+    internal static SceneObject Flash(World world, SceneObject gun, float roll, float forward)
     {
         var kit = new MeshKit()
             .Box(new Vector3(0.04f, 0.22f, 0.04f), Vector3.Zero, Color.White)
             .Box(new Vector3(0.22f, 0.04f, 0.04f), Vector3.Zero, Color.White)
             .Ball(new Vector3(0.07f, 0.07f, 0.12f), new Vector3(0f, 0f, 0.05f), Color.White);
         var flash = world.Create("muzzleFlash", gun);
-        flash.Transform.LocalPosition = new Vector3(0f, 0.02f, 0.56f);
+        flash.Transform.LocalPosition = new Vector3(0f, 0f, forward);
         flash.Transform.LocalEulerAngles = new Vector3(0f, 0f, roll);
         var renderer = flash.AddComponent<MeshRenderer>();
         renderer.Mesh = kit.Build("muzzle flash");
@@ -148,8 +166,8 @@ public static class RobotBuilder
         return flash;
     }
 
-    // Sparks thrown back from a hit, gone after half a second.
-    static SceneObject Sparks(World world)
+    /// <summary>The impact sparks' template: sparks thrown back from a hit, gone after half a second.</summary>
+    internal static SceneObject Sparks(World world)
     {
         var sparks = world.CreateTemplate("impactSparks");
         var system = sparks.AddComponent<ParticleSystem>();
