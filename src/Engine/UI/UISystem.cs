@@ -139,7 +139,8 @@ public sealed class UISystem : IWorldService<UISystem>, IWorldSystem
 
     void Press(Vector2 pointer, Vector2 screen)
     {
-        var target = Raycast(pointer, screen, out var canvas);
+        // Nothing has run since this frame's hit areas were laid out, so they answer the press as they are.
+        var target = TopmostAt(_frameHits, pointer, out var canvas);
         _held = true;
         _lastPointer = pointer;
         _event.PressPosition = pointer;
@@ -182,15 +183,21 @@ public sealed class UISystem : IWorldService<UISystem>, IWorldSystem
         _event.Delta = delta;
     }
 
+    // Lays the hit areas out afresh: handlers called since the frame's layout may have moved or hidden them.
     SceneObject? Raycast(Vector2 pixel, Vector2 screen, out Canvas? canvas)
     {
         _hits.Clear();
         Walk(screen, null, _hits);
-        for (int i = _hits.Count - 1; i >= 0; i--)
+        return TopmostAt(_hits, pixel, out canvas);
+    }
+
+    static SceneObject? TopmostAt(List<UIHitArea> hits, Vector2 pixel, out Canvas? canvas)
+    {
+        for (int i = hits.Count - 1; i >= 0; i--)
         {
-            if (!_hits[i].Quad.Contains(pixel)) continue;
-            canvas = _hits[i].Canvas;
-            return _hits[i].Target;
+            if (!hits[i].Quad.Contains(pixel)) continue;
+            canvas = hits[i].Canvas;
+            return hits[i].Target;
         }
         canvas = null;
         return null;
