@@ -68,7 +68,6 @@ internal sealed class PhysicsBody
     }
 
     /// <summary>Writes the body's pose to its owner's transform after a step.</summary>
-    // Writing the owner moves its children too; that is not a move by code.
     public void WriteBack() => WritePose(Native.Position.ToNumerics(), Native.Orientation.ToNumerics());
 
     /// <summary>Writes a pose of the body (its centre of mass at <paramref name="centre"/>) to its owner, as a step would.</summary>
@@ -78,6 +77,7 @@ internal sealed class PhysicsBody
         t.Rotation = rotation;
         t.Position = centre - Vector3.Transform(CenterOfMass, rotation);
         SeenVersion = t.Version;
+        // Writing the owner moved its children too; that is not a move by code.
         for (int i = 0; i < Colliders.Count; i++) Colliders[i].SeenVersion = Colliders[i].Transform.Version;
     }
 
