@@ -34,7 +34,8 @@ public sealed class AudioSource : Component
         public bool PushedPaused;
     }
 
-    readonly List<OneShot> _oneShots = new();
+    // Room for a few overlapping one-shots from the start, so a source's first one-shot allocates nothing.
+    readonly List<OneShot> _oneShots = new(4);
     bool _playing, _paused, _startPending;
     float _position;
     int _voice;

@@ -15,8 +15,11 @@ public sealed class playerLookAt : Component
     const float TurnRate = 3f;
 
     trackGameObjects? mainScript;
-    /// <summary>The objects tagged "Enemy" at the last refresh, in the order the tag search gave them.</summary>
-    public List<SceneObject> gameEnemies = new();
+    /// <summary>
+    /// The objects tagged "Enemy" at the last refresh, in the order the tag search gave them; made with room
+    /// for more enemies than a level fields at once, so a refresh never grows it mid-fight.
+    /// </summary>
+    public List<SceneObject> gameEnemies = new(64);
     bool stopFinding;
     SceneObject? currentEnemy;
     bool stopCalculations;

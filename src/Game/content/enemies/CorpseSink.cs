@@ -14,6 +14,9 @@ public sealed class CorpseSink : Component
     /// <summary>Sinking speed in metres per second.</summary>
     public float sinkSpeed = 0.45f;
 
+    // Shared by every corpse: the game runs on one thread, and the list is emptied after each use.
+    static readonly List<Collider> Colliders = new();
+
     Health? _health;
     NavAgent? _agent;
     float _deadFor;
@@ -44,8 +47,8 @@ public sealed class CorpseSink : Component
     void StartSinking()
     {
         _sinking = true;
-        var colliders = new List<Collider>();
-        Owner.GetComponentsInChildren(colliders);
-        foreach (var c in colliders) c.Enabled = false;
+        Owner.GetComponentsInChildren(Colliders);
+        foreach (var c in Colliders) c.Enabled = false;
+        Colliders.Clear();
     }
 }
