@@ -95,10 +95,7 @@ public sealed class NavGrid
             minX = MathF.Min(minX, ob.MinX); maxX = MathF.Max(maxX, ob.MaxX);
             minZ = MathF.Min(minZ, ob.MinZ); maxZ = MathF.Max(maxZ, ob.MaxZ);
         }
-        int x0 = Math.Max(0, (int)MathF.Floor((minX - _clearance - Area.MinX) / CellSize));
-        int x1 = Math.Min(Width - 1, (int)MathF.Floor((maxX + _clearance - Area.MinX) / CellSize));
-        int z0 = Math.Max(0, (int)MathF.Floor((minZ - _clearance - Area.MinZ) / CellSize));
-        int z1 = Math.Min(Depth - 1, (int)MathF.Floor((maxZ + _clearance - Area.MinZ) / CellSize));
+        CellsNear(minX, minZ, maxX, maxZ, out int x0, out int z0, out int x1, out int z1);
         if (x0 > x1 || z0 > z1) return;
         for (int z = z0; z <= z1; z++)
             for (int x = x0; x <= x1; x++) _walkable[z * Width + x] = true;
@@ -243,10 +240,11 @@ public sealed class NavGrid
     void Block(NavObstacle ob, int minCellX, int minCellZ, int maxCellX, int maxCellZ)
     {
         if (ob.MaxY <= _low || ob.MinY >= _high) return;
-        int x0 = Math.Max(minCellX, (int)MathF.Floor((ob.MinX - _clearance - Area.MinX) / CellSize));
-        int x1 = Math.Min(maxCellX, (int)MathF.Floor((ob.MaxX + _clearance - Area.MinX) / CellSize));
-        int z0 = Math.Max(minCellZ, (int)MathF.Floor((ob.MinZ - _clearance - Area.MinZ) / CellSize));
-        int z1 = Math.Min(maxCellZ, (int)MathF.Floor((ob.MaxZ + _clearance - Area.MinZ) / CellSize));
+        CellsNear(ob.MinX, ob.MinZ, ob.MaxX, ob.MaxZ, out int x0, out int z0, out int x1, out int z1);
+        x0 = Math.Max(x0, minCellX);
+        z0 = Math.Max(z0, minCellZ);
+        x1 = Math.Min(x1, maxCellX);
+        z1 = Math.Min(z1, maxCellZ);
         for (int z = z0; z <= z1; z++)
         {
             float cz = Area.MinZ + (z + 0.5f) * CellSize;
@@ -256,6 +254,15 @@ public sealed class NavGrid
                 if (ob.DistanceOnGround(cx, cz) < _clearance) _walkable[z * Width + x] = false;
             }
         }
+    }
+
+    // The grid's cells within the clearance of a ground rectangle (empty when x0 > x1 or z0 > z1).
+    void CellsNear(float minX, float minZ, float maxX, float maxZ, out int x0, out int z0, out int x1, out int z1)
+    {
+        x0 = Math.Max(0, (int)MathF.Floor((minX - _clearance - Area.MinX) / CellSize));
+        x1 = Math.Min(Width - 1, (int)MathF.Floor((maxX + _clearance - Area.MinX) / CellSize));
+        z0 = Math.Max(0, (int)MathF.Floor((minZ - _clearance - Area.MinZ) / CellSize));
+        z1 = Math.Min(Depth - 1, (int)MathF.Floor((maxZ + _clearance - Area.MinZ) / CellSize));
     }
 
     void CountWalkable()
