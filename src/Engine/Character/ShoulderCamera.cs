@@ -61,7 +61,7 @@ public sealed class ShoulderCamera : Component
         {
             _facePending = false;
             var f = Target.Forward;
-            if (f.X * f.X + f.Z * f.Z > 1e-6f) Face(MathF.Atan2(f.X, f.Z) * 180f / MathF.PI);
+            if (f.X * f.X + f.Z * f.Z > 1e-6f) Face(NavMath.Heading(f.X, f.Z));
         }
         float dt = Time.DeltaTime;
         var input = World.Input;

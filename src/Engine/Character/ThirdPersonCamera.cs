@@ -103,7 +103,7 @@ public sealed class ThirdPersonCamera : Component
     void Snap(Vector3 feet)
     {
         var f = Target!.Forward;
-        if (f.X * f.X + f.Z * f.Z > 1e-6f) Yaw = MathF.Atan2(f.X, f.Z) * 180f / MathF.PI;
+        if (f.X * f.X + f.Z * f.Z > 1e-6f) Yaw = NavMath.Heading(f.X, f.Z);
         _lastTarget = feet;
         _look = feet + Vector3.UnitY * LookHeight;
         var toGoal = feet + Offset() - _look;
@@ -133,8 +133,7 @@ public sealed class ThirdPersonCamera : Component
     void SwingBehind(Vector3 moved, float dt)
     {
         if (dt <= 0f || moved.X * moved.X + moved.Z * moved.Z < 1e-6f) return;
-        float heading = MathF.Atan2(moved.X, moved.Z) * 180f / MathF.PI;
-        float diff = DeltaAngle(Yaw, heading);
+        float diff = NavMath.DeltaAngle(Yaw, NavMath.Heading(moved.X, moved.Z));
         if (MathF.Abs(diff) > 80f) return;
         Yaw += diff * (1f - MathF.Exp(-Recenter * dt));
     }
@@ -145,13 +144,5 @@ public sealed class ThirdPersonCamera : Component
         var physics = World.GetService<PhysicsWorld>();
         if (!physics.SphereCast(from, Radius, along, length, out var hit, ObstacleMask)) return length;
         return MathF.Min(length, MathF.Max(MinReach, hit.Distance - WallMargin));
-    }
-
-    static float DeltaAngle(float from, float to)
-    {
-        float d = (to - from) % 360f;
-        if (d > 180f) d -= 360f;
-        else if (d < -180f) d += 360f;
-        return d;
     }
 }

@@ -119,7 +119,7 @@ public sealed class ChaseCamera : Component
     float Heading(float current)
     {
         var f = Target!.Forward;
-        return f.X * f.X + f.Z * f.Z > 1e-6f ? MathF.Atan2(f.X, f.Z) * 180f / MathF.PI : current;
+        return f.X * f.X + f.Z * f.Z > 1e-6f ? NavMath.Heading(f.X, f.Z) : current;
     }
 
     Vector3 Offset()
