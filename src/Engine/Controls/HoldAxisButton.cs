@@ -47,7 +47,6 @@ public sealed class HoldAxisButton : Component, IPointerDownHandler, IPointerUpH
 
     void Write(float value)
     {
-        var axes = World.GetService<VirtualAxes>();
-        (axes.Get(AxisName) ?? axes.Create(AxisName)).Update(value);
+        World.GetService<VirtualAxes>().GetOrCreate(AxisName).Update(value);
     }
 }

@@ -83,8 +83,7 @@ public sealed class SteeringWheel : Component, IPointerDownHandler, IDragHandler
     void Write()
     {
         float value = MaxAngle > 0f ? Angle / MaxAngle : 0f;
-        var axes = World.GetService<VirtualAxes>();
-        (axes.Get(AxisName) ?? axes.Create(AxisName)).Update(value);
+        World.GetService<VirtualAxes>().GetOrCreate(AxisName).Update(value);
         // Once back at 0 the wheel stops writing, so arrow buttons on the same axis are not overwritten.
         _written = value != 0f;
         (Wheel ?? Transform).LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -Angle * MathF.PI / 180f);

@@ -37,6 +37,9 @@ public sealed class VirtualAxes : IWorldService<VirtualAxes>
     /// <summary>The registered axis of that name, or null.</summary>
     public VirtualAxis? Get(string name) => _axes.GetValueOrDefault(name);
 
+    /// <summary>The registered axis of that name, made and registered first if there is none (controls that share an axis).</summary>
+    public VirtualAxis GetOrCreate(string name) => Get(name) ?? Create(name);
+
     /// <summary>Sets the value of a registered axis; unknown names are ignored.</summary>
     public void SetValue(string name, float value)
     {
