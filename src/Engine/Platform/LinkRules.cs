@@ -9,7 +9,6 @@ namespace NinjaWaves.Engine.Platform;
 internal static class LinkRules
 {
     const string MarketScheme = "market";
-    const int MaxShownLength = 120;
 
     /// <summary>
     /// Accepts <paramref name="url"/> when it may be opened; otherwise gives the reason in
@@ -58,12 +57,5 @@ internal static class LinkRules
                 return Uri.UnescapeDataString(pair[3..]);
         }
         return null;
-    }
-
-    /// <summary>The address made safe to put in a log line: control characters replaced, length capped.</summary>
-    public static string ForLog(string url)
-    {
-        string printable = string.Concat(url.Select(c => char.IsControl(c) ? '?' : c));
-        return printable.Length <= MaxShownLength ? printable : string.Concat(printable.AsSpan(0, MaxShownLength), "...");
     }
 }

@@ -45,7 +45,7 @@ public sealed class SystemLinkOpener : ILinkOpener
     {
         if (!LinkRules.TryAccept(url, out var uri, out string? refusal))
         {
-            _log.Warning($"Refused to open '{LinkRules.ForLog(url)}': {refusal}.");
+            _log.Warning($"Refused to open '{LogText.Printable(url)}': {refusal}.");
             return false;
         }
 
@@ -56,11 +56,11 @@ public sealed class SystemLinkOpener : ILinkOpener
         {
             if (_launcher.Launch(_openerProgram, address))
                 return true;
-            _log.Error($"Opening '{LinkRules.ForLog(address)}' with {_openerProgram} started no process.");
+            _log.Error($"Opening '{LogText.Printable(address)}' with {_openerProgram} started no process.");
         }
         catch (Exception ex) when (ex is Win32Exception or InvalidOperationException or PlatformNotSupportedException or IOException or UnauthorizedAccessException)
         {
-            _log.Error($"Opening '{LinkRules.ForLog(address)}' with {_openerProgram} failed: {ex.Message}");
+            _log.Error($"Opening '{LogText.Printable(address)}' with {_openerProgram} failed: {ex.Message}");
         }
         return false;
     }

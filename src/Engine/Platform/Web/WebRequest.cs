@@ -59,7 +59,7 @@ public abstract class WebRequest
 
     void Complete(WebFailure failure, string detail, int responseCode)
     {
-        if (_done) throw new InvalidOperationException($"the request for {LinkRules.ForLog(Url)} was already completed");
+        if (_done) throw new InvalidOperationException($"the request for {LogText.Printable(Url)} was already completed");
         Failure = failure;
         FailureDetail = detail;
         ResponseCode = responseCode;
