@@ -101,6 +101,9 @@ public sealed class TrailRenderer : Component
         _count = keep;
     }
 
+    /// <summary>Sizes the point buffer as the trail is made, so a trail first switched on mid-fight allocates nothing.</summary>
+    protected internal override void OnCreate() => Resize(Math.Max(2, MaxPoints));
+
     /// <inheritdoc />
     protected internal override void OnEnable()
     {

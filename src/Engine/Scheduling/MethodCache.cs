@@ -18,6 +18,12 @@ public static class MethodCache
     /// <summary>True if the type has a method of that name callable by name.</summary>
     public static bool Has(Type type, string name) => Resolve(type, name) != null;
 
+    /// <summary>Resolves the named methods now (say while a level loads), so their first call by name compiles nothing.</summary>
+    public static void Prepare(Type type, params ReadOnlySpan<string> names)
+    {
+        foreach (var name in names) Resolve(type, name);
+    }
+
     /// <summary>Calls the named method on <paramref name="target"/> if it has one; returns whether it did.</summary>
     public static bool TryInvoke(object target, string name, float? argument = null)
     {

@@ -180,6 +180,8 @@ public sealed partial class trackGameObjects : Component
         World.Log.Info(LevelTable.LogLine(level));
         Timer = LevelTable.TimeBudget(level);
         ClockText.WarmUpTo((int)MathF.Ceiling(Timer));
+        MethodCache.Prepare(GetType(), nameof(completeLevel), nameof(checklevel), nameof(DisableNightView), nameof(showBtns),
+            nameof(enableSwitch), nameof(enableSwitch1), nameof(enableSwitch2), nameof(cancelTrail), nameof(startBlast));
         if (level == 1)
         {
             record.levelInnocents = 1;
