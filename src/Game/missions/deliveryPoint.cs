@@ -102,13 +102,13 @@ public sealed class deliveryPoint : Component, ITriggerHandler
         World.Log.Info("shop cam off");
     }
 
-    /// <summary>Sets the local position, then the local Euler angles, of the object named <paramref name="name"/> (looked up for each).</summary>
+    /// <summary>Sets the local position, then the local Euler angles, of the object named <paramref name="name"/>; an unknown name is skipped.</summary>
     public void moveParkingPoint(string name, Vector3 pos, Vector3 rot)
     {
         var target = World.Objects.Find(name);
-        if (target != null) target.Transform.LocalPosition = pos;
-        target = World.Objects.Find(name);
-        if (target != null) target.Transform.LocalEulerAngles = rot;
+        if (target == null) return;
+        target.Transform.LocalPosition = pos;
+        target.Transform.LocalEulerAngles = rot;
     }
 
     /// <summary>Hides and then shows the controls of the level controller (bound in the scene).</summary>

@@ -110,6 +110,6 @@ public sealed class reduceFire : Component, IParticleHitHandler
             return;
         }
         target.Transform.LocalPosition = pos;
-        World.Objects.Find(name)!.Transform.LocalEulerAngles = rot;
+        target.Transform.LocalEulerAngles = rot;
     }
 }

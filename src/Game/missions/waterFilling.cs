@@ -19,6 +19,8 @@ public sealed class waterFilling : Component
 
     static readonly Vector3 Shown = new(2f, 2f, 2f);
 
+    NamedObject _label;
+
     /// <summary>The fire truck.</summary>
     public SceneObject? player;
     /// <summary>The truck's distance from the station.</summary>
@@ -57,7 +59,7 @@ public sealed class waterFilling : Component
 
     void Scale(Vector3 scale)
     {
-        var label = World.Objects.Find(LabelName);
+        var label = _label.Find(World, LabelName);
         if (label != null) label.Transform.LocalScale = scale;
     }
 }

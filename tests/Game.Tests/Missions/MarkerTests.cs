@@ -73,4 +73,34 @@ public class MarkerTests
         world.Step(1, 0.02f);
         Assert.True(Quaternion.Dot(real.Transform.Rotation, shown.Transform.Rotation) > 0.9999f);
     }
+
+    [Fact]
+    public void The_direction_arrow_follows_whichever_point_answers_to_the_name_now()
+    {
+        var world = new World();
+        var record = GameManager.Instance;
+        record.arrowPos = false;
+        var parking = world.Create("PakingPoint");
+        parking.Transform.Position = new Vector3(10f, 0f, 0f);
+        var delivery = world.Create("DeliveryPoint");
+        delivery.Transform.Position = new Vector3(0f, 0f, 10f);
+        var arrow = world.Create("arrow");
+        arrow.AddComponent<ArrowLookAt>();
+        Vector3 Facing() { world.Step(1, 0.02f); return arrow.Transform.Forward; }
+
+        Assert.True(Vector3.Dot(Facing(), Vector3.UnitX) > 0.999f);
+        record.arrowPos = true;
+        Assert.True(Vector3.Dot(Facing(), Vector3.UnitZ) > 0.999f);
+
+        // The point it looked at is replaced, then hidden with another of the name still there.
+        world.DestroyImmediate(delivery);
+        var moved = world.Create("DeliveryPoint");
+        moved.Transform.Position = new Vector3(-10f, 0f, 0f);
+        Assert.True(Vector3.Dot(Facing(), -Vector3.UnitX) > 0.999f);
+        var other = world.Create("DeliveryPoint");
+        other.Transform.Position = new Vector3(0f, 0f, -10f);
+        moved.SetActive(false);
+        Assert.True(Vector3.Dot(Facing(), -Vector3.UnitZ) > 0.999f);
+        record.arrowPos = false;
+    }
 }
