@@ -293,4 +293,20 @@ public class WheeledVehicleTests
         Assert.True(car.Grounded);
         Assert.True(car.Transform.Up.Y > 0.99f);
     }
+
+    [Fact]
+    public void Driving_in_circles_with_a_chase_camera_allocates_nothing_per_frame_once_warmed_up()
+    {
+        var scene = new VehicleScene();
+        scene.FlatGround();
+        var car = scene.Car(new Vector3(0, 0.5f, 0));
+        var camera = scene.World.Create("camera").AddComponent<ChaseCamera>();
+        camera.Target = car.Transform;
+        car.Throttle = 0.6f;
+        car.Steer = 0.5f;
+        scene.Seconds(4f);
+
+        Assert.Equal(0, Allocations.BestOfThree(() => scene.Step(100)));
+        Assert.True(car.Speed > 2f, "the car is not driving");
+    }
 }
