@@ -1,25 +1,8 @@
-using NinjaWaves.Engine;
-
 namespace NinjaWaves.Game;
 
 /// <summary>Times, for itself alone, how long the excavator's bucket (a collider tagged "exJaw") stays in contact; nothing reads the time.</summary>
-public sealed class exavatorDrill : Component, IContactHandler
+public sealed class exavatorDrill : ContactTimer
 {
-    const string DrillTag = "exJaw";
-
-    float _since = -1f, _seconds;
-
-    /// <summary>A contact began: the timing starts.</summary>
-    public void OnContactBegin(Contact contact)
-    {
-        if (contact.OtherCollider.Owner.Tag == DrillTag && _since < 0f) _since = Time.Time;
-    }
-
-    /// <summary>A contact ended: its time is added.</summary>
-    public void OnContactEnd(Contact contact)
-    {
-        if (contact.OtherCollider.Owner.Tag != DrillTag || _since < 0f) return;
-        _seconds += Time.Time - _since;
-        _since = -1f;
-    }
+    /// <inheritdoc />
+    protected override string ToolTag => "exJaw";
 }

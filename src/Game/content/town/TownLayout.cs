@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace NinjaWaves.Game;
 
 /// <summary>
@@ -25,14 +23,5 @@ public static class TownLayout
     public static IEnumerable<float> Streets()
     {
         for (float s = -Half; s <= Half + 0.1f; s += Spacing) yield return s;
-    }
-
-    /// <summary>True when the point lies on a street (either direction).</summary>
-    public static bool OnRoad(Vector3 p)
-    {
-        float half = RoadWidth * 0.5f;
-        foreach (float s in Streets())
-            if (MathF.Abs(p.X - s) <= half || MathF.Abs(p.Z - s) <= half) return MathF.Abs(p.X) <= Half + half && MathF.Abs(p.Z) <= Half + half;
-        return false;
     }
 }
