@@ -10,7 +10,7 @@ namespace NinjaWaves.Game;
 /// </summary>
 public sealed class OptionsScreen : Component
 {
-    /// <summary>The music volume's bar and number.</summary>
+    /// <summary>The music volume's bar.</summary>
     public UIImage? musicBar;
     /// <summary>The music volume's number.</summary>
     public TextLabel? musicValue;

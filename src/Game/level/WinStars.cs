@@ -5,7 +5,7 @@ namespace NinjaWaves.Game;
 
 /// <summary>
 /// The three stars of a win box tell the stars this win earned (<see cref="BestResultKeeper"/>): earned ones
-/// shine gold, the others stay as dim sockets, with the legend's reasons written under them.
+/// shine gold, the others stay as dim sockets (level selection writes out what each star is for).
 /// </summary>
 public sealed class WinStars : Component
 {
