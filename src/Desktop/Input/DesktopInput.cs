@@ -21,6 +21,10 @@ sealed class DesktopInput
         var scale = screen.X > 0 && screen.Y > 0 ? render / screen : Vector2.One;
         input.SetPointer(Raylib.GetMousePosition() * scale, Raylib.IsMouseButtonDown(MouseButton.Left));
 
+        // A tap pressed and released between two frames never reads as down, but it is in the window's queue of
+        // presses: count it first, so the key is down for one frame even when it is up again by now.
+        for (int native = Raylib.GetKeyPressed(); native != 0; native = Raylib.GetKeyPressed())
+            if (KeyMap.FromNative(native) is Key tapped) input.SetKey(tapped, true);
         var keys = KeyMap.Keyboard;
         for (int i = 0; i < keys.Length; i++) input.SetKey(keys[i].Key, Raylib.IsKeyDown(keys[i].Native));
 

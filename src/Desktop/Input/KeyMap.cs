@@ -26,6 +26,19 @@ static class KeyMap
         (Key.PadRight, GamepadButton.LeftFaceRight),
     ];
 
+    // The engine key of each keyboard code, for the window's queue of presses (codes stay below 400).
+    static readonly Key?[] s_byNative = BuildByNative();
+
+    /// <summary>The engine key a keyboard code stands for, or null when the game has none for it.</summary>
+    internal static Key? FromNative(int native) => (uint)native < (uint)s_byNative.Length ? s_byNative[native] : null;
+
+    static Key?[] BuildByNative()
+    {
+        var table = new Key?[400];
+        foreach (var (key, native) in Keyboard) table[(int)native] = key;
+        return table;
+    }
+
     static (Key, KeyboardKey)[] BuildKeyboard()
     {
         var map = new List<(Key, KeyboardKey)>

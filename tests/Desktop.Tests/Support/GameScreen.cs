@@ -92,7 +92,8 @@ sealed class GameScreen
     }
 
     // The game samples buttons once a frame, and a frame under software GL can take 50 ms or more:
-    // a press and release inside one frame is never seen, so hold like a player does.
+    // a mouse press and release inside one frame is never seen (a key tap is, through the window's queue of
+    // presses), so hold like a player does.
     const string Hold = "0.2";
 
     /// <summary>Clicks at (x, y) in the window: press, hold, release.</summary>
@@ -101,4 +102,7 @@ sealed class GameScreen
 
     /// <summary>Presses, holds and releases <paramref name="key"/> (an X key name).</summary>
     public void Press(string key) => Shell.Run(_display, "xdotool", "keydown", key, "sleep", Hold, "keyup", key);
+
+    /// <summary>A quick tap of <paramref name="key"/>: down and up again about 12 ms later, often within one frame.</summary>
+    public void Tap(string key) => Shell.Run(_display, "xdotool", "key", key);
 }

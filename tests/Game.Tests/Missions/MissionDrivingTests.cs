@@ -134,4 +134,22 @@ public class MissionDrivingTests
         Assert.False(game.Track.pause);
         Assert.Equal(1f, game.World.Time.TimeScale);
     }
+
+    [Fact]
+    public void The_exit_dialog_opened_from_the_mission_pause_menu_lies_over_it_and_takes_the_pointer()
+    {
+        var game = MissionWorld.InMission(1);
+        game.Run(1f);
+        game.Track.pausetime();
+        game.Run(0.6f);
+        game.Tap(game.Find("quitBtn"));
+        game.Run(1f);
+        Assert.Equal(0f, game.Find("MainBox").Transform.LocalPosition.Y, 2);
+
+        game.Tap(game.Find("noBtn"));
+        game.Run(1.6f);
+        Assert.Equal(20f, game.Find("MainBox").Transform.Position.Y, 1);
+        Assert.True(game.Track.pause);
+        Assert.Equal(0f, game.Find("Resume").Transform.LocalPosition.Y, 2);
+    }
 }

@@ -14,12 +14,17 @@ public static class BoxesBuilder
 {
     static readonly Vector2 PanelSize = new(3.7f, 2.7f);
 
-    /// <summary>Builds the boxes' canvas, binding every button to <paramref name="track"/>.</summary>
-    public static void Build(GameplayContext context, trackGameObjects track)
+    /// <summary>
+    /// Builds the boxes' canvas, binding every button to <paramref name="track"/>. A frame with a pause menu of
+    /// its own passes its builder as <paramref name="pauseMenu"/>: it is built first, where this one would be, so
+    /// the exit dialog its quit button opens lies over it.
+    /// </summary>
+    public static void Build(GameplayContext context, trackGameObjects track, Action<World, SceneObject, trackGameObjects>? pauseMenu = null)
     {
         var world = context.World;
         var popups = UiKit.Canvas(world, "Popups", 5);
-        PauseMenu(world, popups, track, OptionsScreenBuilder.Build(world));
+        if (pauseMenu != null) pauseMenu(world, popups, track);
+        else PauseMenu(world, popups, track, OptionsScreenBuilder.Build(world));
         ExitDialog(world, popups, track);
         EndBox(world, popups, track, "LevelComplete", "Level Complete!", "The village breathes again.", UiPalette.Gold, won: true, nextCaption: "Next");
         EndBox(world, popups, track, "Congrats", "Congratulations!", "The Shadow Clan is driven away!", UiPalette.Gold, won: true, nextCaption: "Levels");

@@ -16,13 +16,12 @@ public static class MissionBoxes
     public static void Build(GameplayContext context, trackGameObjects track)
     {
         var world = context.World;
-        BoxesBuilder.Build(context, track);
+        BoxesBuilder.Build(context, track, PauseMenu);
         Words(world, "LevelComplete", "Mission Complete!", "The story is on the air. Great driving!");
         Words(world, "Congrats", "All Missions Done!", "The newsroom salutes its best driver!");
         Words(world, "Crashed", "Crashed", "The vehicle is wrecked. Try again!");
         Words(world, "GameOver", "Time's Up", "Another channel got the story first.");
         Words(world, "MainBox", null, "Your unlocked missions are kept.");
-        ReplacePauseMenu(world, track);
     }
 
     static void Words(World world, string box, string? title, string subtitle)
@@ -35,13 +34,8 @@ public static class MissionBoxes
         if (line != null) line.Text = subtitle;
     }
 
-    static void ReplacePauseMenu(World world, trackGameObjects track)
+    static void PauseMenu(World world, SceneObject parent, trackGameObjects track)
     {
-        var heroMenu = world.Objects.FindIncludingInactive("Resume");
-        var parent = heroMenu?.Parent;
-        if (heroMenu == null || parent == null) return;
-        world.DestroyImmediate(heroMenu);
-
         var box = UiKit.Node(world, parent, "Resume", new Vector2(0f, trackGameObjects.OffScreenY));
         var focus = box.AddComponent<FocusGroup>();
         UiKit.Backdrop(world, box);
