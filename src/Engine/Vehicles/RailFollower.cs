@@ -27,7 +27,6 @@ public sealed class RailFollower : Component
 
     RigidBody? _body;
     Vector3[]? _measured;
-    int _measuredCount;
     bool _measuredLoop;
     float[] _lengthTo = [];
     float _length;
@@ -125,13 +124,12 @@ public sealed class RailFollower : Component
         return Points[0];
     }
 
-    /// <summary>Measures the path again if it changed; false when there is no path to follow.</summary>
+    /// <summary>Measures the path again when it is a new array or <see cref="Loop"/> changed; false when there is no path to follow.</summary>
     bool Measure()
     {
         if (Points.Length < 2) return false;
-        if (ReferenceEquals(_measured, Points) && _measuredCount == Points.Length && _measuredLoop == Loop) return _length > 1e-6f;
+        if (ReferenceEquals(_measured, Points) && _measuredLoop == Loop) return _length > 1e-6f;
         _measured = Points;
-        _measuredCount = Points.Length;
         _measuredLoop = Loop;
         if (_lengthTo.Length != Points.Length + 1) _lengthTo = new float[Points.Length + 1];
         int count = Points.Length;
