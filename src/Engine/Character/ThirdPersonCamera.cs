@@ -70,8 +70,7 @@ public sealed class ThirdPersonCamera : Component
         var toGoal = goal - _look;
         float full = toGoal.Length();
         float reach = Clear(_look, toGoal, full);
-        // In at once so the wall never hides the target; out again gently.
-        _reach = reach < _reach ? reach : _reach + (reach - _reach) * k;
+        _reach = CameraReach.Ease(_reach, reach, k);
         var wanted = full > 1e-4f ? _look + toGoal / full * _reach : goal;
         Transform.Position = reach < full ? wanted : Vector3.Lerp(Transform.Position, wanted, k);
         Transform.LookAt(_look);
@@ -138,11 +137,6 @@ public sealed class ThirdPersonCamera : Component
         Yaw += diff * (1f - MathF.Exp(-Recenter * dt));
     }
 
-    float Clear(Vector3 from, Vector3 along, float length)
-    {
-        if (length < 1e-4f) return length;
-        var physics = World.GetService<PhysicsWorld>();
-        if (!physics.SphereCast(from, Radius, along, length, out var hit, ObstacleMask)) return length;
-        return MathF.Min(length, MathF.Max(MinReach, hit.Distance - WallMargin));
-    }
+    float Clear(Vector3 from, Vector3 along, float length) =>
+        CameraReach.Clear(World.GetService<PhysicsWorld>(), from, along, length, Radius, WallMargin, MinReach, ObstacleMask);
 }

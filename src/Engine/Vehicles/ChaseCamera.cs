@@ -94,8 +94,7 @@ public sealed class ChaseCamera : Component
         var toGoal = origin + Offset() - _look;
         float full = toGoal.Length();
         float reach = Clear(_look, toGoal, full);
-        // In at once so the wall never hides the target; out again gently.
-        _reach = reach < _reach ? reach : _reach + (reach - _reach) * k;
+        _reach = CameraReach.Ease(_reach, reach, k);
         var wanted = full > 1e-4f ? _look + toGoal / full * _reach : origin + Offset();
         Transform.Position = reach < full ? wanted : Vector3.Lerp(Transform.Position, wanted, k);
         Transform.LookAt(_look);
@@ -130,11 +129,6 @@ public sealed class ChaseCamera : Component
         return back * (Distance * scale) + Vector3.UnitY * (Height * scale);
     }
 
-    float Clear(Vector3 from, Vector3 along, float length)
-    {
-        if (length < 1e-4f) return length;
-        var physics = World.GetService<PhysicsWorld>();
-        if (!physics.SphereCast(from, Radius, along, length, _targetBody, out var hit, ObstacleMask)) return length;
-        return MathF.Min(length, MathF.Max(MinReach, hit.Distance - WallMargin));
-    }
+    float Clear(Vector3 from, Vector3 along, float length) =>
+        CameraReach.Clear(World.GetService<PhysicsWorld>(), from, along, length, Radius, WallMargin, MinReach, ObstacleMask, _targetBody);
 }
