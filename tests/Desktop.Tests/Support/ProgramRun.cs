@@ -39,13 +39,18 @@ sealed class ProgramRun : IDisposable
     /// <summary>The same with <paramref name="environment"/> set on top (a null value removes the variable).</summary>
     public static ProgramRun Start(string? display, IReadOnlyDictionary<string, string?> environment, params string[] args)
     {
-        var start = new ProcessStartInfo("dotnet")
+        // Started as a terminal starts it: a test run launched in the background ignores Ctrl+C's signal and
+        // would hand that on, so `env` puts it back to its default (it then runs the game in its own place,
+        // keeping the process id).
+        var start = new ProcessStartInfo("env")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             RedirectStandardInput = true,
             UseShellExecute = false,
         };
+        start.ArgumentList.Add("--default-signal=INT");
+        start.ArgumentList.Add("dotnet");
         start.ArgumentList.Add(GameBinary.Path);
         if (!args.Contains("--offline") && !args.Contains("--icon-feed"))
         {
