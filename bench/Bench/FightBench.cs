@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using NinjaWaves.Engine;
 using NinjaWaves.Engine.Platform;
 using NinjaWaves.Game;
@@ -36,31 +35,15 @@ static class FightBench
             world.Step(Dt);
         }
 
-        var ticks = new long[MeasuredFrames];
-        long allocated = 0;
-        int frames = 0, collectionsBefore = GC.CollectionCount(0);
         var track = world.Objects.Find("Track")!.GetComponent<trackGameObjects>()!;
         var win = world.Objects.Find("PakingPoint")!.GetComponent<collisionDetector>()!;
-        for (; frames < MeasuredFrames && !track.gameOver && !win.gameWin; frames++)
+        var measure = new StepMeasure(MeasuredFrames);
+        while (!measure.Full && !track.gameOver && !win.gameWin)
         {
             player.Act(Dt);
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            long start = Stopwatch.GetTimestamp();
-            world.Step(Dt);
-            ticks[frames] = Stopwatch.GetTimestamp() - start;
-            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            measure.Step(world, Dt);
         }
-        int collections = GC.CollectionCount(0) - collectionsBefore;
-
-        Array.Sort(ticks, 0, frames);
-        double median = Ms(ticks[frames / 2]), p99 = Ms(ticks[frames * 99 / 100]), max = Ms(ticks[frames - 1]);
-        double bytesPerFrame = (double)allocated / frames;
-        Console.WriteLine($"fight: level {Level}, the bot fighting, {frames} frames at 1/60 s after {WarmUpFrames} of warm-up, {GameManager.Instance.levelTargets} kills");
-        Console.WriteLine($"  step median {median:F3} ms/frame, p99 {p99:F3} ms, max {max:F2} ms, target {TargetMs} ms: {Verdict(median <= TargetMs && p99 <= TargetMs)}");
-        Console.WriteLine($"  allocated {bytesPerFrame:F1} bytes/frame ({allocated} bytes, {collections} gen-0 collections), target 0: {Verdict(allocated == 0)}");
+        Console.WriteLine($"fight: level {Level}, the bot fighting, {measure.Frames} frames at 1/60 s after {WarmUpFrames} of warm-up, {GameManager.Instance.levelTargets} kills");
+        measure.Report(TargetMs);
     }
-
-    static double Ms(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;
-
-    static string Verdict(bool met) => met ? "met" : "MISSED";
 }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using NinjaWaves.Engine;
 using NinjaWaves.Engine.Platform;
 using NinjaWaves.Game;
@@ -32,31 +31,12 @@ static class MissionBench
         world.Step(WarmUpFrames, Dt);
         world.Input.SetKey(Key.W, true);
 
-        var ticks = new long[MeasuredFrames];
-        long allocated = 0;
-        int count = 0, collectionsBefore = GC.CollectionCount(0);
         var track = world.Objects.Find("Track")!.GetComponent<trackGameObjects>()!;
         var win = world.Objects.Find("PakingPoint")!.GetComponent<collisionDetector>()!;
-        for (; count < MeasuredFrames && !track.gameOver && !win.gameWin; count++)
-        {
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            long start = Stopwatch.GetTimestamp();
-            world.Step(Dt);
-            ticks[count] = Stopwatch.GetTimestamp() - start;
-            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
-        }
-        int collections = GC.CollectionCount(0) - collectionsBefore;
-
-        Array.Sort(ticks, 0, count);
-        double median = Ms(ticks[count / 2]), p99 = Ms(ticks[count * 99 / 100]), max = Ms(ticks[count - 1]);
-        double bytesPerFrame = (double)allocated / count;
+        var measure = new StepMeasure(MeasuredFrames);
+        while (!measure.Full && !track.gameOver && !win.gameWin) measure.Step(world, Dt);
         string outcome = win.gameWin ? "won" : track.gameOver ? "lost" : "driving";
-        Console.WriteLine($"mission: mission {Mission}, W held up the street, {count} frames at 1/60 s after {WarmUpFrames} of warm-up, {outcome}");
-        Console.WriteLine($"  step median {median:F3} ms/frame, p99 {p99:F3} ms, max {max:F2} ms, target {TargetMs} ms: {Verdict(median <= TargetMs && p99 <= TargetMs)}");
-        Console.WriteLine($"  allocated {bytesPerFrame:F1} bytes/frame ({allocated} bytes, {collections} gen-0 collections), target 0: {Verdict(allocated == 0)}");
+        Console.WriteLine($"mission: mission {Mission}, W held up the street, {measure.Frames} frames at 1/60 s after {WarmUpFrames} of warm-up, {outcome}");
+        measure.Report(TargetMs);
     }
-
-    static double Ms(long ticks) => ticks * 1000.0 / Stopwatch.Frequency;
-
-    static string Verdict(bool met) => met ? "met" : "MISSED";
 }
