@@ -101,12 +101,14 @@ public static class ConstructionKit
         Wall(world, truck, new Vector3(0.15f, 2.5f, 4.6f), new Vector3(-1.2f, 2.65f, -1.1f));
         Wall(world, truck, new Vector3(2.5f, 2.9f, 0.15f), new Vector3(0f, 2.85f, 1.2f));
         Wall(world, truck, new Vector3(2.5f, 2.5f, 0.15f), new Vector3(0f, 2.65f, -3.4f));
+        // The trigger fills the whole bin up to the walls' tops, so a rock that comes to rest on the others
+        // (or is still bouncing high on the load) counts as well as one lying on the floor.
         var bin = world.Create("rockBin", truck);
         bin.Transform.LocalPosition = new Vector3(0f, 1.4f, -1.1f);
         var zone = bin.AddComponent<BoxCollider>();
         zone.IsTrigger = true;
-        zone.Size = new Vector3(2.2f, 1.4f, 4.3f);
-        zone.Center = new Vector3(0f, 0.7f, 0f);
+        zone.Size = new Vector3(2.2f, 2.5f, 4.3f);
+        zone.Center = new Vector3(0f, 1.25f, 0f);
         bin.AddComponent<rocksWinScript>();
     }
 
