@@ -5,13 +5,13 @@ using Raylib_cs;
 namespace NinjaWaves.Desktop;
 
 /// <summary>
-/// Draws the mesh renderers a camera can see: opaque ones first with the lean shaders, nearest first
-/// and grouped so that copies of one mesh and material go in one instanced call, each as its coarse
-/// stand-in when far enough away; then, once the sky has filled what they
-/// left, transparent ones (or those queued late) one by one with the per-pixel shader, farthest
-/// first, blended and without writing depth.
+/// Draws the mesh renderers a camera can see: opaque ones first with the lean shaders, each as its
+/// coarse stand-in when far enough away — small meshes merged into one call per material, then the
+/// large ones, copies of one mesh and material in one instanced call, each kind nearest first; then,
+/// once the sky has filled what they left, transparent ones (or those queued late) one by one with the
+/// per-pixel shader, farthest first, blended and without writing depth.
 /// </summary>
-sealed class MeshPass : IInstanceDrawer
+sealed class MeshPass : IInstanceDrawer, IDisposable
 {
     /// <summary>Render queues from here on draw with the transparent ones.</summary>
     const int LateQueue = 2500;
@@ -19,9 +19,12 @@ sealed class MeshPass : IInstanceDrawer
     readonly MeshCache _meshes;
     readonly TextureCache _textures;
     readonly SceneShader _shader;
+    readonly SceneShader _plainShader;
     readonly SceneShader _instancedShader;
     readonly SceneShader _blendedShader;
     readonly InstanceBatcher _batcher = new();
+    readonly MergedBatcher _merged;
+    readonly Action<MergedBatcher.Slot> _drawMerged;
     readonly DrawStats _stats;
     int _frame, _lateCount;
     Vector3 _eye;
@@ -30,8 +33,11 @@ sealed class MeshPass : IInstanceDrawer
     MeshRenderer[] _late = new MeshRenderer[16];
 
     /// <summary>A pass over the given caches: opaque surfaces with the lean shaders, blended ones with the one lit per pixel.</summary>
-    public MeshPass(MeshCache meshes, TextureCache textures, SceneShader shader, SceneShader instancedShader, SceneShader blendedShader, DrawStats stats)
+    public MeshPass(MeshCache meshes, TextureCache textures, SceneShader shader, SceneShader plainShader, SceneShader instancedShader, SceneShader blendedShader, DrawStats stats, NinjaWaves.Engine.Platform.ILog log)
     {
+        _plainShader = plainShader;
+        _merged = new MergedBatcher(log);
+        _drawMerged = DrawMerged;
         _blendedShader = blendedShader;
         _stats = stats;
         _meshes = meshes;
@@ -60,10 +66,18 @@ sealed class MeshPass : IInstanceDrawer
                 continue;
             }
             float distance = Vector3.Distance(center, eye);
-            _batcher.Add(Detail(r.Mesh, distance), material, r.ReceiveShadows, r.Transform.LocalToWorld, frame, distance + radius);
+            var mesh = Detail(r.Mesh, distance);
+            if (MergedBatcher.Merges(mesh, radius))
+                _merged.Add(mesh, material, r.ReceiveShadows, _shader.PointLightsReach(center, radius), r.Transform.LocalToWorld, frame, distance + radius);
+            else _batcher.Add(mesh, material, r.ReceiveShadows, r.Transform.LocalToWorld, frame, distance + radius);
         }
+        _merged.Flush(_drawMerged);
         _batcher.Flush(this);
-        if (frame % 120 == 0) _batcher.Evict(frame);
+        if (frame % 120 == 0)
+        {
+            _batcher.Evict(frame);
+            _merged.Evict(frame);
+        }
     }
 
     /// <summary>Draws the transparent and late renderers <see cref="DrawOpaque"/> set aside, farthest first, blended over what is there.</summary>
@@ -89,6 +103,17 @@ sealed class MeshPass : IInstanceDrawer
         // The native side multiplies column vectors, so it takes the transpose.
         Raylib.DrawMesh(gpu.Native, _blendedShader.Material, Matrix4x4.Transpose(r.Transform.LocalToWorld));
     }
+
+    void DrawMerged(MergedBatcher.Slot slot)
+    {
+        var shader = slot.PointLit ? _shader : _plainShader;
+        shader.SetMaterial(slot.Material, _textures.Get(slot.Material.MainTexture, _frame), slot.ReceiveShadows);
+        _stats.Scene(slot.Batch.TriangleCount);
+        slot.Batch.Draw(shader.Material);
+    }
+
+    /// <summary>Frees the merged batches' GPU buffers.</summary>
+    public void Dispose() => _merged.Dispose();
 
     /// <inheritdoc />
     public void DrawEach(InstanceGroup group)

@@ -10,7 +10,8 @@ namespace NinjaWaves.Desktop;
 /// A lit scene shader and the native material that carries it: per-frame light and fog values,
 /// per-draw material values. Skips uniform uploads whose value did not change since the last draw.
 /// The lean kind (opaque surfaces, lit per corner) comes as one drawing a mesh once and one drawing
-/// many copies in one call; the full kind (blended surfaces) is lit per pixel.
+/// many copies in one call, each with the point lights or without them; the full kind (blended
+/// surfaces) is lit per pixel.
 /// </summary>
 sealed unsafe class SceneShader : IDisposable
 {
@@ -33,18 +34,41 @@ sealed unsafe class SceneShader : IDisposable
     /// <summary>The native material to draw meshes with; its texture and colour are set per draw.</summary>
     public NativeMaterial Material;
 
-    /// <summary>The lean shader for opaque surfaces, drawing one copy or many (<paramref name="instanced"/>) per call.</summary>
-    public static SceneShader Lean(bool instanced) =>
-        new(instanced ? "scene.lean.instanced.vert.glsl" : "scene.lean.vert.glsl", "scene.lean.frag.glsl", instanced);
+    /// <summary>
+    /// The lean shader for opaque surfaces, drawing one copy or many (<paramref name="instanced"/>) per call,
+    /// lit by the frame's point lights or (for surfaces out of their reach) cheaper without them.
+    /// </summary>
+    public static SceneShader Lean(bool instanced, bool pointLights = true)
+    {
+        string vertex = instanced ? "scene.lean.instanced.vert.glsl" : "scene.lean.vert.glsl";
+        return pointLights
+            ? new(ShaderSource.Read(vertex, "POINT_LIGHTS"), ShaderSource.Read("scene.lean.frag.glsl", "POINT_LIGHTS"), instanced)
+            : new(ShaderSource.Read(vertex), ShaderSource.Read("scene.lean.frag.glsl"), instanced);
+    }
 
     /// <summary>The shader lit entirely per pixel, for blended surfaces such as water and glass, whose few large faces need it.</summary>
-    public static SceneShader Full() => new("scene.full.vert.glsl", "scene.full.frag.glsl", instanced: false);
+    public static SceneShader Full() => new(ShaderSource.Read("scene.full.vert.glsl"), ShaderSource.Read("scene.full.frag.glsl"), instanced: false);
+
+    /// <summary>Point lights of this frame (after <see cref="SetFrame"/>).</summary>
+    public int PointCount { get; private set; }
+
+    /// <summary>Whether any of this frame's point lights reaches into the sphere at <paramref name="center"/> of <paramref name="radius"/>.</summary>
+    public bool PointLightsReach(Vector3 center, float radius)
+    {
+        for (int i = 0; i < PointCount; i++)
+        {
+            var light = _pointPositions[i];
+            float reach = light.W + radius;
+            if (Vector3.DistanceSquared(new Vector3(light.X, light.Y, light.Z), center) < reach * reach) return true;
+        }
+        return false;
+    }
 
     /// <summary>Compiles the given sources; throws when the driver rejects them.</summary>
-    SceneShader(string vertex, string fragment, bool instanced)
+    SceneShader(string vertexSource, string fragmentSource, bool instanced)
     {
-        _shader = Raylib.LoadShaderFromMemory(ShaderSource.Read(vertex), ShaderSource.Read(fragment));
-        if (!Raylib.IsShaderValid(_shader)) throw new InvalidOperationException($"the scene shader ({vertex}, {fragment}) did not compile on this OpenGL driver");
+        _shader = Raylib.LoadShaderFromMemory(vertexSource, fragmentSource);
+        if (!Raylib.IsShaderValid(_shader)) throw new InvalidOperationException("a scene shader did not compile on this OpenGL driver");
         // Instanced draws feed the per-copy model matrix through the model-matrix slot.
         if (instanced) _shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(_shader, "instanceTransform");
         _viewPos = Location("viewPos");
@@ -98,7 +122,7 @@ sealed unsafe class SceneShader : IDisposable
         Set(_sunDirection, sun != null ? Vector3.Normalize(sun.Direction) : Vector3.Normalize(new Vector3(0.3f, -1f, 0.4f)));
         Set(_sunColor, sun != null ? Rgb(sun.Color) * sun.Intensity : Vector3.Zero);
 
-        int count = PointLightPicker.Nearest(lights, eye, _pointPositions, _pointColors);
+        int count = PointCount = PointLightPicker.Nearest(lights, eye, _pointPositions, _pointColors);
         Raylib.SetShaderValue(_shader, _pointCount, count, ShaderUniformDataType.Int);
         Raylib.SetShaderValueV(_shader, _pointPositionRange, _pointPositions.AsSpan(), ShaderUniformDataType.Vec4, MaxPointLights);
         Raylib.SetShaderValueV(_shader, _pointColor, _pointColors.AsSpan(), ShaderUniformDataType.Vec3, MaxPointLights);

@@ -7,6 +7,17 @@ static class ShaderSource
 {
     const string Include = "#include \"";
 
+    /// <summary>
+    /// The text of the shader file <paramref name="name"/> with <paramref name="define"/> defined (a line
+    /// <c>#define</c> after its <c>#version</c>), its includes filled in.
+    /// </summary>
+    public static string Read(string name, string define)
+    {
+        var text = Read(name);
+        int endOfVersion = text.IndexOf('\n') + 1;
+        return text[..endOfVersion] + "#define " + define + "\n" + text[endOfVersion..];
+    }
+
     /// <summary>The text of the shader file <paramref name="name"/> (for example "scene.lean.frag.glsl"), its includes filled in.</summary>
     public static string Read(string name)
     {

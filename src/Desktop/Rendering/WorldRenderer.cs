@@ -22,6 +22,7 @@ public sealed class WorldRenderer : IDisposable
     readonly MeshCache _meshes;
     readonly TextureCache _textures = new();
     readonly SceneShader _shader = SceneShader.Lean(instanced: false);
+    readonly SceneShader _plainShader = SceneShader.Lean(instanced: false, pointLights: false);
     readonly SceneShader _instancedShader = SceneShader.Lean(instanced: true);
     readonly SceneShader _blendedShader = SceneShader.Full();
     readonly SkyPainter _sky = new();
@@ -41,7 +42,7 @@ public sealed class WorldRenderer : IDisposable
         _meshes = new MeshCache(log);
         _fonts = new FontCache(FontLocator.ForThisSystem().Find(log), log);
         _shadowMap = new ShadowMap(log);
-        _meshPass = new MeshPass(_meshes, _textures, _shader, _instancedShader, _blendedShader, Stats);
+        _meshPass = new MeshPass(_meshes, _textures, _shader, _plainShader, _instancedShader, _blendedShader, Stats, log);
         _billboards = new BillboardPass(_textures);
         _ui = new UIPainter(_textures, _fonts);
     }
@@ -163,6 +164,7 @@ public sealed class WorldRenderer : IDisposable
         Rlgl.EnableDepthTest();
 
         _shader.SetFrame(render.Settings, eye, render.Lights, shadows);
+        _plainShader.SetFrame(render.Settings, eye, render.Lights, shadows);
         _instancedShader.SetFrame(render.Settings, eye, render.Lights, shadows);
         _blendedShader.SetFrame(render.Settings, eye, render.Lights, shadows);
         _meshPass.DrawOpaque(render.MeshRenderers, new Frustum(view * projection), eye, _frame);
@@ -181,7 +183,9 @@ public sealed class WorldRenderer : IDisposable
         _fonts.Dispose();
         _sky.Dispose();
         _shadowMap.Dispose();
+        _meshPass.Dispose();
         _shader.Dispose();
+        _plainShader.Dispose();
         _instancedShader.Dispose();
         _blendedShader.Dispose();
         _textures.Dispose();

@@ -1,12 +1,15 @@
 #version 330
 // Opaque scene surfaces. The vertex stage has lit each corner by the sun, the sky and the ambient light
-// and worked out its fog (see scene.corner.glsl); per pixel remain the texture, the sun's shadow and
-// point lights, so a software rasteriser shades each pixel with a handful of operations.
-in vec2 fragTexCoord;
-in vec4 fragNormal;          // xyz world normal, w how squarely the sun falls on the surface
-in vec4 fragColor;           // vertex colour times the material's
+// and worked out its fog (see scene.corner.glsl); per pixel remain the texture, the sun's shadow and,
+// with POINT_LIGHTS defined, point lights, so a software rasteriser shades each pixel with a handful of
+// operations. Surfaces out of every point light's reach are drawn with the variant without them.
+in vec4 fragSurface;         // xy texture coordinates, z how squarely the sun falls on it, w the colour's alpha
 in vec4 fragAmbient;         // rgb the colour as lit by what no shadow blocks, a the share left after the fog
 in vec3 fragSun;             // the colour as lit by the sun, before shadowing
+#ifdef POINT_LIGHTS
+in vec3 fragNormal;          // world normal
+in vec3 fragColor;           // vertex colour times the material's
+#endif
 
 uniform sampler2D texture0;
 uniform vec3 fogColor;
@@ -20,16 +23,14 @@ out vec4 finalColor;
 
 void main()
 {
-    vec4 texel = textured == 1 ? texture(texture0, fragTexCoord) : vec4(1.0);
-    vec3 color;
-    if (unlit == 1) color = fragColor.rgb * texel.rgb;
-    else
-    {
-        // The corners' light already carries the colour; the texture tints it (highlight and rim too).
-        color = fragAmbient.rgb + fragSun * sunlight(fragNormal.w);
-        if (pointCount > 0) color += fragColor.rgb * pointLight(normalize(fragNormal.xyz));
-        color *= texel.rgb;
-    }
+    vec4 texel = textured == 1 ? texture(texture0, fragSurface.xy) : vec4(1.0);
+    // The corners' light already carries the colour; the texture tints it (highlight and rim too).
+    // An unlit surface has its colour as the ambient light and no sun.
+    vec3 color = fragAmbient.rgb + fragSun * sunlight(fragSurface.z);
+#ifdef POINT_LIGHTS
+    if (unlit == 0 && pointCount > 0) color += fragColor * pointLight(normalize(fragNormal));
+#endif
+    color *= texel.rgb;
     color += emission;
-    finalColor = vec4(mix(fogColor, color, clamp(fragAmbient.a, 0.0, 1.0)), fragColor.a * texel.a);
+    finalColor = vec4(mix(fogColor, color, clamp(fragAmbient.a, 0.0, 1.0)), fragSurface.w * texel.a);
 }

@@ -69,6 +69,7 @@ public static class LevelBuilder
                 rate = w.Rate,
             };
         }
+        WantCopies(world.GetService<CopyStock>(), spawner.waves);
         for (int i = 0; i < plan.SpawnPoints.Length; i++)
         {
             var point = world.Create("spawnPoint" + (i + 1), o);
@@ -77,6 +78,19 @@ public static class LevelBuilder
             var toStart = plan.Start - plan.SpawnPoints[i];
             point.Transform.LocalRotation = EulerMath.FromEuler(0f, MathF.Atan2(toStart.X, toStart.Z) * 180f / MathF.PI, 0f);
             spawner.spawnPoints.Add(point.Transform);
+        }
+    }
+
+    // Every enemy the waves can bring is copied while the level loads. The kind is drawn as each enemy comes,
+    // so a kind gets as many copies as the waves that draw from it spawn.
+    static void WantCopies(CopyStock stock, WaveSpawner.Wave[] waves)
+    {
+        var counted = new HashSet<SceneObject>();
+        foreach (var wave in waves)
+        {
+            counted.Clear();
+            foreach (var kind in wave.enemy)
+                if (counted.Add(kind.Owner)) stock.Want(kind.Owner, wave.count);
         }
     }
 

@@ -1,0 +1,123 @@
+using System.Numerics;
+using NinjaWaves.Engine;
+
+namespace NinjaWaves.Desktop.Tests;
+
+/// <summary>
+/// Small opaque meshes of one material are drawn merged into one mesh that is only rebuilt when its members
+/// change: what is drawn must still follow every member, and each must be lit as if drawn alone.
+/// </summary>
+[Collection(NativeCollection.Name)]
+public sealed class MergedBatchTests : IClassFixture<OffscreenWindow>
+{
+    const int CenterX = OffscreenWindow.Width / 2, CenterY = OffscreenWindow.Height / 2;
+    // 8 units away with a 60° view, one unit across is this many pixels.
+    static readonly float Unit = OffscreenWindow.Height / 2f / MathF.Tan(MathF.PI / 6f) / 8f;
+    readonly OffscreenWindow _window;
+
+    public MergedBatchTests(OffscreenWindow window) { _window = window; }
+
+    static World View(bool sun)
+    {
+        var world = new World();
+        var camera = world.Create("Camera").AddComponent<Camera>();
+        camera.DrawSky = false;
+        camera.ClearColor = Color.Black;
+        var settings = world.GetService<RenderWorld>().Settings;
+        settings.AmbientColor = Color.Black;
+        if (sun)
+        {
+            var light = world.Create("Sun");
+            light.Transform.Rotation = EulerMath.LookRotation(new Vector3(0.5f, -0.5f, 1f), Vector3.UnitY);
+            light.AddComponent<Light>();
+        }
+        return world;
+    }
+
+    static SceneObject Box(World world, Material material, float x, Mesh? mesh = null)
+    {
+        var o = world.Create("Box");
+        o.Transform.Position = new Vector3(x, 0f, 8f);
+        var r = o.AddComponent<MeshRenderer>();
+        r.Mesh = mesh ?? Mesh.Box(Vector3.One);
+        r.SharedMaterial = material;
+        return o;
+    }
+
+    static (int, int) At(float x) => (CenterX + (int)MathF.Round(x * Unit), CenterY);
+
+    [XvfbFact]
+    public void MergedCopiesFollowTheirObjectsAndDropOutWhenGone()
+    {
+        var world = View(sun: false);
+        var red = new Material { Color = Color.Red, Unlit = true };
+        var mover = Box(world, red, -3f);
+        var stayer = Box(world, red, 3f);
+        using var renderer = _window.NewRenderer();
+        var px = _window.Render(world, renderer, At(-3f), At(0f), At(3f));
+        Assert.Equal([255, 0, 255], px.Select(p => (int)p.R));
+
+        // Standing still for a frame, then moving: the batch made for the old places must not be reused.
+        _window.Render(world, renderer);
+        mover.Transform.Position = new Vector3(0f, 0f, 8f);
+        px = _window.Render(world, renderer, At(-3f), At(0f), At(3f));
+        Assert.Equal([0, 255, 255], px.Select(p => (int)p.R));
+
+        stayer.SetActive(false);
+        px = _window.Render(world, renderer, At(-3f), At(0f), At(3f));
+        Assert.Equal([0, 255, 0], px.Select(p => (int)p.R));
+    }
+
+    [XvfbFact]
+    public void DifferentMeshesOfOneMaterialEachKeepTheirOwnShapeAndPlace()
+    {
+        var world = View(sun: false);
+        var green = new Material { Color = Color.Green, Unlit = true };
+        // A sphere first, so the box's corners come after the sphere's and its indices must be offset.
+        Box(world, green, -2f, Mesh.Sphere(0.5f));
+        Box(world, green, 2f, Mesh.Box(new Vector3(2f, 0.4f, 1f)));
+        using var renderer = _window.NewRenderer();
+        var px = _window.Render(world, renderer, At(-2f), At(2f), At(2.8f), (At(2f).Item1, CenterY + (int)(0.6f * Unit)), At(0f));
+        Assert.Equal([255, 255, 255, 0, 0], px.Select(p => (int)p.G));
+    }
+
+    [XvfbFact]
+    public void ATurnedOrSquashedCopyIsLitByItsOwnFacing()
+    {
+        var world = View(sun: true);
+        var white = new Material { Color = Color.White, Smoothness = 0f };
+        Box(world, white, -3f);
+        // Turned a quarter round: the face toward the camera is another face of the mesh, facing the same way.
+        Box(world, white, 0f).Transform.Rotation = EulerMath.FromEuler(0f, 90f, 0f);
+        Box(world, white, 3f).Transform.LocalScale = new Vector3(1.5f, 0.5f, 1f);
+        using var renderer = _window.NewRenderer();
+        var px = _window.Render(world, renderer, At(-3f), At(0f), At(3f));
+        Assert.True(px[0].R > 60, $"lit face {px[0].R}");
+        Assert.InRange(px[1].R - px[0].R, -12, 12);
+        Assert.InRange(px[2].R - px[0].R, -12, 12);
+    }
+
+    [XvfbFact]
+    public void OnlySurfacesAPointLightReachesAreLitByItAndTheyChangeWhenItMoves()
+    {
+        var world = View(sun: false);
+        var white = new Material { Color = Color.White, Smoothness = 0f };
+        Box(world, white, -3f);
+        Box(world, white, 3f);
+        var lamp = world.Create("Lamp");
+        lamp.Transform.Position = new Vector3(-3f, 0f, 6.5f);
+        var light = lamp.AddComponent<Light>();
+        light.Type = LightType.Point;
+        light.Range = 3f;
+        light.Intensity = 2f;
+        using var renderer = _window.NewRenderer();
+        var px = _window.Render(world, renderer, At(-3f), At(3f));
+        Assert.True(px[0].R > 80, $"near the lamp {px[0].R}");
+        Assert.True(px[1].R < 10, $"far from the lamp {px[1].R}");
+
+        lamp.Transform.Position = new Vector3(3f, 0f, 6.5f);
+        px = _window.Render(world, renderer, At(-3f), At(3f));
+        Assert.True(px[0].R < 10, $"after the lamp left {px[0].R}");
+        Assert.True(px[1].R > 80, $"the lamp now beside it {px[1].R}");
+    }
+}
