@@ -11,6 +11,8 @@ namespace NinjaWaves.Game;
 /// </summary>
 public static class LevelBuilder
 {
+    // The longest a loading frame waits for the ground's paint before it lets the frame go.
+    const int PaintWaitMilliseconds = 8;
     const float StartClear = 4.5f;
     const float SpawnClear = 3.5f;
     const float FightClear = 6f;
@@ -22,7 +24,7 @@ public static class LevelBuilder
     /// Builds level <paramref name="level"/> (1 to 10) under <paramref name="root"/>, with its ground from
     /// <paramref name="ground"/> when painted ahead, inside the scene's build: a chunk per step, yielding how much
     /// of the level is built, so a background load spreads it over frames. While the ground is still being
-    /// painted it yields instead of waiting.
+    /// painted it waits a few milliseconds a frame instead of the whole time at once.
     /// </summary>
     public static IEnumerable<float> Build(GameplayContext context, int level, SceneObject root, GroundPaint? ground = null)
     {
@@ -34,7 +36,7 @@ public static class LevelBuilder
         var plan = LevelPlans.For(level);
         yield return 0.4f;
 
-        while (ground != null && !ground.IsDone) yield return 0.4f;
+        while (ground != null && !ground.Wait(PaintWaitMilliseconds)) yield return 0.4f;
         root.AddComponent<LevelStage>().Theme = theme;
         ArenaBuilder.Ground(world, root, theme, ground);
         var dresser = new LevelDresser(world, root, 1000 + level * 17);
