@@ -7,8 +7,8 @@ namespace NinjaWaves.Bench;
 /// <summary>
 /// The simulation of the busiest level headless: level 2 started straight in, the bot fighting through the
 /// player's input, stepped at 60 frames a second for a minute of play (or until the level is won or lost).
-/// Only the world's step is timed; the bot's choice of input is not. Reports the step's median and p99,
-/// its longest frame, and the bytes allocated per frame (targets: 0.5 ms and 0 bytes). The first second
+/// Only the world's step is timed; the bot's choice of input is not. Reports the step's median and p99, each
+/// against the 0.5 ms budget, its longest frame, and the bytes allocated per frame (target 0). The first second
 /// is left out as warm-up (first calls of the code).
 /// </summary>
 static class FightBench

@@ -17,23 +17,46 @@ internal static class Cloner
     public static SceneObject Copy(World world, SceneObject original, Vector3? position, Quaternion? rotation, Transform? parent)
     {
         if (original.Destroyed) throw new InvalidOperationException($"cannot copy destroyed object {original.Name}");
-        var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
-        var pairs = new List<(Component From, Component To)>();
         world.Lifecycle.BeginBatch();
         SceneObject root;
         try
         {
-            root = CopyTree(world, original, null, map, pairs);
-            root.Name = original.Name + "(Clone)";
-            if (original.IsTemplate) root.SetActive(true);
-            if (parent != null) root.Transform.SetParent(parent, false);
+            root = CopyWhole(world, original, parent);
             if (position.HasValue) root.Transform.Position = position.Value;
             else if (parent == null) root.Transform.Position = original.Transform.Position;
             if (rotation.HasValue) root.Transform.Rotation = rotation.Value;
             else if (parent == null) root.Transform.Rotation = original.Transform.Rotation;
-            foreach (var (from, to) in pairs) CopyFields(from, to, map);
         }
         finally { world.Lifecycle.EndBatch(); }
+        return root;
+    }
+
+    /// <summary>
+    /// A copy made ahead, outside the world: in a hidden batch of its own (whatever is being built meanwhile),
+    /// none of its objects registered, so no finder, system or callback sees it until <see cref="World.Release"/>.
+    /// </summary>
+    public static SceneObject Prepare(World world, SceneObject original)
+    {
+        if (original.Destroyed) throw new InvalidOperationException($"cannot copy destroyed object {original.Name}");
+        var batch = world.Lifecycle.BeginDetachedBatch();
+        SceneObject root;
+        try { root = CopyWhole(world, original, null); }
+        finally { world.Lifecycle.EndDetachedBatch(); }
+        root.Prepared = batch;
+        world.Objects.UnregisterTree(root);
+        return root;
+    }
+
+    static SceneObject CopyWhole(World world, SceneObject original, Transform? parent)
+    {
+        var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
+        var pairs = new List<(Component From, Component To)>();
+        var root = CopyTree(world, original, null, map, pairs);
+        root.Name = original.Name + "(Clone)";
+        if (original.IsTemplate) root.SetActive(true);
+        if (parent != null) root.Transform.SetParent(parent, false);
+        foreach (var (from, to) in pairs) CopyFields(from, to, map);
+        foreach (var (_, to) in pairs) if (to is IPreparesAhead early) early.PrepareAhead();
         return root;
     }
 

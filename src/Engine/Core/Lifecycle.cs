@@ -12,6 +12,8 @@ internal sealed class Lifecycle
     readonly SlotList _fixed = new();
     BuildBatch? _batch;
     int _batchDepth;
+    bool _detached;
+    (BuildBatch? Batch, int Depth) _setAside;
 
     public Lifecycle(World world) { _world = world; }
 
@@ -30,6 +32,43 @@ internal sealed class Lifecycle
         if (_batchDepth != 0) throw new InvalidOperationException("a background load cannot resume inside another build");
         _batch = batch;
         _batchDepth = 1;
+    }
+
+    /// <summary>
+    /// Begins a hidden batch of its own for a copy made ahead (see <see cref="World.Prepare"/>), setting aside
+    /// whatever batch is open meanwhile (a background load's chunk); <see cref="EndDetachedBatch"/> puts it back.
+    /// </summary>
+    public BuildBatch BeginDetachedBatch()
+    {
+        if (_detached) throw new InvalidOperationException("a copy made ahead cannot be made inside another");
+        _detached = true;
+        _setAside = (_batch, _batchDepth);
+        _batch = new BuildBatch { Hidden = true };
+        _batchDepth = 1;
+        return _batch;
+    }
+
+    /// <summary>Ends the batch of a copy made ahead and reopens the one set aside; the copy's objects stay dormant.</summary>
+    public void EndDetachedBatch()
+    {
+        (_batch, _batchDepth) = _setAside;
+        _setAside = default;
+        _detached = false;
+    }
+
+    /// <summary>
+    /// Wakes a copy made ahead as it enters the world, as the end of an Instantiate would; inside a build its
+    /// objects join that build's batch and wake with it instead.
+    /// </summary>
+    public void Adopt(BuildBatch batch)
+    {
+        if (_batch == null) { Flush(batch); return; }
+        var objects = batch.Objects;
+        for (int i = 0; i < objects.Count; i++)
+        {
+            objects[i].Batch = _batch;
+            _batch.Objects.Add(objects[i]);
+        }
     }
 
     /// <summary>Ends a batch; the outermost end wakes its objects unless it is a hidden background load.</summary>

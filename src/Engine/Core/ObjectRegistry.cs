@@ -29,6 +29,37 @@ public sealed class ObjectRegistry
         if (obj.Parent == null) _roots.Remove(obj);
     }
 
+    /// <summary>Takes a copy made ahead out of the registry, root and children (it was registered as it was built).</summary>
+    internal void UnregisterTree(SceneObject root)
+    {
+        Unregister(root);
+        var children = root.ChildList;
+        for (int i = 0; i < children.Count; i++) UnregisterTree(children[i]);
+    }
+
+    /// <summary>Registers a copy made ahead as it enters the world: every object of the tree, the root among the roots.</summary>
+    internal void RegisterTree(SceneObject root)
+    {
+        Register(root);
+        var children = root.ChildList;
+        for (int i = 0; i < children.Count; i++) RegisterChildren(children[i]);
+    }
+
+    void RegisterChildren(SceneObject obj)
+    {
+        obj.RegistryIndex = _all.Count;
+        _all.Add(obj);
+        var children = obj.ChildList;
+        for (int i = 0; i < children.Count; i++) RegisterChildren(children[i]);
+    }
+
+    /// <summary>Makes room for <paramref name="objects"/> more objects and <paramref name="roots"/> more roots, so copies made ahead enter without growing the lists.</summary>
+    internal void Reserve(int objects, int roots)
+    {
+        _all.EnsureCapacity(_all.Count + objects);
+        _roots.EnsureCapacity(_roots.Count + roots);
+    }
+
     internal void AddRoot(SceneObject obj) { if (!obj.Destroyed) _roots.Add(obj); }
     internal void RemoveRoot(SceneObject obj) => _roots.Remove(obj);
 

@@ -13,6 +13,8 @@ public sealed class SceneObject
     internal int RegistryIndex = -1;
     internal Scene? OwnerScene;
     internal BuildBatch? Batch;
+    /// <summary>Set on the root of a copy made ahead (<see cref="World.Prepare"/>) until it is released into the world.</summary>
+    internal BuildBatch? Prepared;
     bool _activeSelf = true;
     bool _activeInHierarchy;
     int _layer;

@@ -17,6 +17,7 @@ public sealed class World
     readonly List<(SceneObject Target, double Due)> _delayed = new();
     readonly ConcurrentQueue<Action> _posted = new();
     double _gameTime, _realTime, _accumulator;
+    CopyStock? _stock;
 
     /// <summary>Makes a world with the given services (headless ones when none are given).</summary>
     public World(PlatformServices? platform = null, IClock? clock = null)
@@ -99,9 +100,37 @@ public sealed class World
         finally { Lifecycle.EndBatch(); }
     }
 
-    /// <summary>Copies a template (or any object) with its children and components.</summary>
+    /// <summary>
+    /// Copies a template (or any object) with its children and components. A copy at the root is taken from
+    /// the <see cref="CopyStock"/> when one was made ahead: the same fresh copy, without the building.
+    /// </summary>
     public SceneObject Instantiate(SceneObject original, Vector3? position = null, Quaternion? rotation = null, Transform? parent = null)
-        => Cloner.Copy(this, original, position, rotation, parent);
+    {
+        if (parent == null && _stock != null && _stock.TryTake(original, out var ready))
+        {
+            Release(ready, position ?? original.Transform.Position, rotation ?? original.Transform.Rotation);
+            return ready;
+        }
+        return Cloner.Copy(this, original, position, rotation, parent);
+    }
+
+    /// <summary>A copy of <paramref name="original"/> made ahead, outside the world (see <see cref="CopyStock"/>).</summary>
+    internal SceneObject Prepare(SceneObject original)
+    {
+        _stock ??= GetService<CopyStock>();
+        return Cloner.Prepare(this, original);
+    }
+
+    /// <summary>Puts a copy made ahead into the world at the root, placed, and wakes it as the end of an Instantiate would.</summary>
+    internal void Release(SceneObject prepared, Vector3 position, Quaternion rotation)
+    {
+        var batch = prepared.Prepared ?? throw new InvalidOperationException($"{prepared.Name} is not a copy made ahead");
+        prepared.Prepared = null;
+        prepared.Transform.Position = position;
+        prepared.Transform.Rotation = rotation;
+        Objects.RegisterTree(prepared);
+        Lifecycle.Adopt(batch);
+    }
 
     /// <summary>Copies a template and returns a component of the copy.</summary>
     public T Instantiate<T>(T original, Vector3? position = null, Quaternion? rotation = null) where T : Component

@@ -6,7 +6,8 @@ namespace NinjaWaves.Game;
 /// <summary>
 /// Builds the gameplay scene: the level controller on "Track", the HUD, the controls and the boxes,
 /// "PakingPoint" with the level-win controller, the story and fade layers, the sun and effects, the hero,
-/// the ten level roots (inactive; set-up activates the chosen one) and the hazards.
+/// the ten level roots (inactive; set-up activates the chosen one), the hazards, then the copies the fight
+/// will make, made ahead (see <see cref="CopyStock"/>).
 /// </summary>
 public static class GameplayScene
 {
@@ -16,9 +17,16 @@ public static class GameplayScene
     /// <summary>Maximum health of the hero in each level (index level − 1).</summary>
     public static readonly float[] HeroHealth = [100f, 110f, 120f, 130f, 140f, 150f, 160f, 170f, 180f, 200f];
 
+    // Blasts a level's fight has room for before more must be copied in play.
+    const int PowerBlastCopies = 3;
+    // A loading frame's share of the copies made ahead.
+    const double CopyMillisecondsPerFrame = 8;
+
     /// <summary>Builds the scene, yielding its progress after each chunk.</summary>
     public static IEnumerable<float> Build(World world)
     {
+        // The components' code is compiled on a worker thread while the chunks below are built.
+        ComponentWarmUp.RunInBackground(typeof(Component).Assembly, typeof(GameplayScene).Assembly);
         var context = new GameplayContext(world);
         int chosen = world.Settings.GetInt(GameKeys.levelCondiotions);
         // Set-up opens the story in the first level until it has been seen; no other level needs its pages.
@@ -62,14 +70,25 @@ public static class GameplayScene
         {
             var root = world.Create(LevelRootName(level));
             root.SetActive(false);
-            if (level == chosen) LevelBuilder.Build(context, level, root, ground);
             roots[level - 1] = root;
+            if (level != chosen) continue;
+            foreach (float built in LevelBuilder.Build(context, level, root, ground)) yield return 0.25f + 0.65f * built;
         }
-        yield return 0.9f;
         controller.levelB = roots;
         controller.building = roots[LevelTable.Count - 1].FindDescendant("building");
 
         HazardsBuilder.Build(context, hero.Hero);
+        yield return 0.95f;
+
+        // What the fight copies (the waves' enemies, asked for by the level; a puff for each enemy's death; the
+        // power blast) is made now, a few copies a frame, so no copy is built while the fight runs.
+        var stock = world.GetService<CopyStock>();
+        if (LevelTable.IsLevel(chosen)) stock.Want(controller.enemyDeathParticles!, LevelWaves.EnemyTargets[chosen - 1]);
+        var blast = hero.Hero.GetComponent<PowerAttack>()?.BlastTemplate;
+        if (blast != null) stock.Want(blast, PowerBlastCopies);
+        while (!stock.Prepare(CopyMillisecondsPerFrame)) yield return 0.95f;
+        yield return 0.97f;
+        FightPreparation.Run(world);
         yield return 1f;
     }
 }
