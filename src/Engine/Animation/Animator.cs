@@ -8,7 +8,7 @@ namespace NinjaWaves.Engine;
 /// on the object's <see cref="IIKHandler"/> components and hands the result to its <see cref="IPoseProvider"/>.
 /// Evaluated by the <see cref="AnimationSystem"/> after tweens, every frame while enabled.
 /// </summary>
-public sealed class Animator : Component
+public sealed class Animator : Component, IPreparesAhead
 {
     const int BaseLayer = 0;
 
@@ -126,6 +126,12 @@ public sealed class Animator : Component
 
     /// <summary>The goal and weights of a limb.</summary>
     public IKGoal GetIKGoal(AvatarGoal goal) => _goals[GoalIndex(goal)];
+
+    /// <summary>Sets up the parameter values and behaviour copies of its controller ahead of the first evaluation.</summary>
+    public void PrepareAhead()
+    {
+        if (_controller != null) EnsureBuilt();
+    }
 
     /// <summary>Starts being evaluated.</summary>
     protected internal override void OnEnable() => World.GetService<AnimationSystem>().Add(this);

@@ -56,6 +56,7 @@ internal static class Cloner
         if (original.IsTemplate) root.SetActive(true);
         if (parent != null) root.Transform.SetParent(parent, false);
         foreach (var (from, to) in pairs) CopyFields(from, to, map);
+        foreach (var (_, to) in pairs) if (to is IPreparesAhead early) early.PrepareAhead();
         return root;
     }
 

@@ -16,7 +16,7 @@ namespace NinjaWaves.Engine;
 /// Particles are stored in one array that grows to at most <see cref="MaxParticles"/>; after it has
 /// grown, emitting and simulating allocate nothing.
 /// </summary>
-public sealed class ParticleSystem : Component
+public sealed class ParticleSystem : Component, IPreparesAhead
 {
     /// <summary>Length of one emission cycle, seconds.</summary>
     public float Duration = 5f;
@@ -218,6 +218,18 @@ public sealed class ParticleSystem : Component
     {
         _count--;
         _particles[i] = _particles[_count];
+    }
+
+    /// <summary>
+    /// Makes room ahead for what a cycle keeps alive at once: its bursts and a lifetime of its steady rate
+    /// (at most <see cref="MaxParticles"/>), so a copy's first play grows nothing.
+    /// </summary>
+    public void PrepareAhead()
+    {
+        float alive = EmissionRate * StartLifetime * (1f + StartVariation);
+        for (int i = 0; i < Bursts.Length; i++) alive += Bursts[i].Count;
+        int room = Math.Min(Math.Max(0, MaxParticles), (int)MathF.Ceiling(alive));
+        if (room > _particles.Length) Array.Resize(ref _particles, room);
     }
 
     bool EnsureRoom()

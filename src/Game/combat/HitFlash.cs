@@ -7,7 +7,7 @@ namespace NinjaWaves.Game;
 /// material) draw with <see cref="flashMaterial"/> for <see cref="flashSeconds"/> of real time, then with
 /// their own material again. Copies of a template share its flash material, so flashing bodies still batch.
 /// </summary>
-public sealed class HitFlash : Component
+public sealed class HitFlash : Component, IPreparesAhead
 {
     /// <summary>The glowing copy of the body material, made by <see cref="Add"/>.</summary>
     public Material? flashMaterial;
@@ -17,6 +17,7 @@ public sealed class HitFlash : Component
     readonly List<MeshRenderer> _body = new();
     Material? _bodyMaterial;
     float _left;
+    bool _found;
 
     /// <summary>True while the body glows.</summary>
     public bool Flashing => _left > 0f;
@@ -38,15 +39,21 @@ public sealed class HitFlash : Component
         return flash;
     }
 
+    /// <summary>Finds the body's renderers ahead of the first frame.</summary>
+    public void PrepareAhead() => FindBody();
+
     /// <inheritdoc />
-    protected override void OnStart()
+    protected override void OnStart() => FindBody();
+
+    // Once: every renderer under the root that draws with the pelvis's material.
+    void FindBody()
     {
+        if (_found) return;
+        _found = true;
         _bodyMaterial = Owner.FindDescendant(CharacterRig.BoneName(Bone.Pelvis))?.GetComponent<MeshRenderer>()?.SharedMaterial;
         if (_bodyMaterial == null) return;
-        var renderers = new List<MeshRenderer>();
-        Owner.GetComponentsInChildren(renderers);
-        foreach (var r in renderers)
-            if (r.SharedMaterial == _bodyMaterial) _body.Add(r);
+        Owner.GetComponentsInChildren(_body, includeInactive: true);
+        _body.RemoveAll(r => r.SharedMaterial != _bodyMaterial);
     }
 
     /// <summary>Starts a flash, or lengthens the one running.</summary>

@@ -37,7 +37,7 @@ public sealed class explosionForce : Component
         {
             var target = _found[i].Owner;
             target.GetComponent<RigidBody>()?.AddExplosionForce(power, centre, radius, UpwardsModifier);
-            target.SendMessageUpwards("Damage", damage);
+            target.SendMessageUpwards(FightPreparation.BlastMessage, damage);
         }
         _found.Clear();
     }

@@ -25,6 +25,8 @@ public static class GameplayScene
     /// <summary>Builds the scene, yielding its progress after each chunk.</summary>
     public static IEnumerable<float> Build(World world)
     {
+        // The components' code is compiled on a worker thread while the chunks below are built.
+        ComponentWarmUp.RunInBackground(typeof(Component).Assembly, typeof(GameplayScene).Assembly);
         var context = new GameplayContext(world);
         int chosen = world.Settings.GetInt(GameKeys.levelCondiotions);
         // Set-up opens the story in the first level until it has been seen; no other level needs its pages.
@@ -68,10 +70,10 @@ public static class GameplayScene
         {
             var root = world.Create(LevelRootName(level));
             root.SetActive(false);
-            if (level == chosen) LevelBuilder.Build(context, level, root, ground);
             roots[level - 1] = root;
+            if (level != chosen) continue;
+            foreach (float built in LevelBuilder.Build(context, level, root, ground)) yield return 0.25f + 0.65f * built;
         }
-        yield return 0.9f;
         controller.levelB = roots;
         controller.building = roots[LevelTable.Count - 1].FindDescendant("building");
 
@@ -85,6 +87,8 @@ public static class GameplayScene
         var blast = hero.Hero.GetComponent<PowerAttack>()?.BlastTemplate;
         if (blast != null) stock.Want(blast, PowerBlastCopies);
         while (!stock.Prepare(CopyMillisecondsPerFrame)) yield return 0.95f;
+        yield return 0.97f;
+        FightPreparation.Run(world);
         yield return 1f;
     }
 }

@@ -165,4 +165,34 @@ public class CopyStockTests
         long bytes = Allocations.BestOfThree(() => world.Instantiate(template, Vector3.One, Quaternion.Identity));
         Assert.Equal(0, bytes);
     }
+
+    [Fact]
+    public void A_copy_sets_up_its_particles_and_animator_as_it_is_made_so_its_first_burst_and_parameter_allocate_nothing()
+    {
+        var world = new World();
+        var controller = new AnimatorController();
+        controller.AddBool("dead");
+        controller.AddState("idle");
+        SceneObject template = null!;
+        world.Build(() =>
+        {
+            template = world.CreateTemplate("Puff");
+            var puff = template.AddComponent<ParticleSystem>();
+            puff.Bursts = [new ParticleBurst(0f, 30)];
+            puff.EmissionRate = 0f;
+            puff.MaxParticles = 60;
+            template.AddComponent<Animator>().Controller = controller;
+        });
+        var stock = world.GetService<CopyStock>();
+        stock.Want(template, 1);
+        stock.Prepare(1000);
+        var copy = world.Instantiate(template, Vector3.Zero, Quaternion.Identity);
+        var particles = copy.GetComponent<ParticleSystem>()!;
+        var animator = copy.GetComponent<Animator>()!;
+        long bytes = GC.GetAllocatedBytesForCurrentThread();
+        particles.Emit(30);
+        animator.SetBool("dead", true);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - bytes);
+        Assert.True(animator.GetBool("dead"));
+    }
 }

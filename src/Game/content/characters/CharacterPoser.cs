@@ -10,7 +10,7 @@ namespace NinjaWaves.Game;
 /// its name, or the one given in <see cref="StatePoses"/>; other states stand in <see cref="PoseKind.Idle"/>.
 /// Sits on the animator's object, the rig's root.
 /// </summary>
-public sealed class CharacterPoser : Component, IPoseProvider
+public sealed class CharacterPoser : Component, IPoseProvider, IPreparesAhead
 {
     /// <summary>State names that play a pose of another name (an enemy's "fight" state playing <see cref="PoseKind.Punch1"/>).</summary>
     public Dictionary<string, PoseKind> StatePoses = new(StringComparer.Ordinal);
@@ -21,6 +21,14 @@ public sealed class CharacterPoser : Component, IPoseProvider
     PoseKind[] _kinds = [];
     AnimatorController? _kindsFor;
     bool _mapped, _valid;
+
+    /// <summary>Maps the bones, and the states of the animator's controller, ahead of the first pose.</summary>
+    public void PrepareAhead()
+    {
+        if (!_mapped) MapBones();
+        var controller = GetComponent<Animator>()?.Controller;
+        if (_valid && controller != null && _kindsFor != controller) MapStates(controller);
+    }
 
     /// <inheritdoc />
     public void ApplyPose(Animator animator, in PoseContext context)

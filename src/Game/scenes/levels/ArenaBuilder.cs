@@ -43,4 +43,8 @@ public static class ArenaBuilder
 }
 
 /// <summary>A level's ground and path materials being painted on worker threads.</summary>
-public sealed record GroundPaint(Task<Material> Ground, Task<Material>? Path);
+public sealed record GroundPaint(Task<Material> Ground, Task<Material>? Path)
+{
+    /// <summary>Waits up to <paramref name="milliseconds"/> for each; true once both are painted, so taking them waits for nothing.</summary>
+    public bool Wait(int milliseconds) => Ground.Wait(milliseconds) && (Path == null || Path.Wait(milliseconds));
+}

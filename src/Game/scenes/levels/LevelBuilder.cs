@@ -11,6 +11,8 @@ namespace NinjaWaves.Game;
 /// </summary>
 public static class LevelBuilder
 {
+    // The longest a loading frame waits for the ground's paint before it lets the frame go.
+    const int PaintWaitMilliseconds = 8;
     const float StartClear = 4.5f;
     const float SpawnClear = 3.5f;
     const float FightClear = 6f;
@@ -18,36 +20,44 @@ public static class LevelBuilder
     const float StartShelter = 3f;
     const float InnocentShelter = 4f;
 
-    /// <summary>Builds level <paramref name="level"/> (1 to 10) under <paramref name="root"/>, with its ground from <paramref name="ground"/> when painted ahead.</summary>
-    public static void Build(GameplayContext context, int level, SceneObject root, GroundPaint? ground = null)
+    /// <summary>
+    /// Builds level <paramref name="level"/> (1 to 10) under <paramref name="root"/>, with its ground from
+    /// <paramref name="ground"/> when painted ahead, inside the scene's build: a chunk per step, yielding how much
+    /// of the level is built, so a background load spreads it over frames. While the ground is still being
+    /// painted it waits a few milliseconds a frame instead of the whole time at once.
+    /// </summary>
+    public static IEnumerable<float> Build(GameplayContext context, int level, SceneObject root, GroundPaint? ground = null)
     {
-        if (!LevelTable.IsLevel(level)) return;
+        if (!LevelTable.IsLevel(level)) yield break;
         var world = context.World;
         var enemies = EnemyTemplates.For(context);
         ShurikenVolley.Attach(context);
         var theme = LevelThemes.For(level);
         var plan = LevelPlans.For(level);
-        world.Build(() =>
-        {
-            root.AddComponent<LevelStage>().Theme = theme;
-            ArenaBuilder.Ground(world, root, theme, ground);
-            var dresser = new LevelDresser(world, root, 1000 + level * 17);
-            dresser.Keep(plan.Start, StartClear);
-            dresser.Keep(Vector3.Zero, FightClear);
-            foreach (var p in plan.SpawnPoints) dresser.Keep(p, SpawnClear);
-            foreach (var p in plan.Pickups) dresser.Keep(p, 1.5f);
-            foreach (var (at, _) in plan.Innocents) dresser.Keep(at, 5.5f);
-            dresser.KeepFromBlasts(plan.Start, StartShelter);
-            foreach (var (at, _) in plan.Innocents) dresser.KeepFromBlasts(at, InnocentShelter);
+        yield return 0.4f;
 
-            var start = world.Create(level == 1 ? "ninjaHeroPos1" : "ninjaHeroPos", root);
-            start.Transform.LocalPosition = plan.Start;
-            start.Transform.LocalRotation = EulerMath.FromEuler(0f, plan.StartYaw, 0f);
-            Spawner(world, root, level, plan, enemies);
-            foreach (var (at, yaw) in plan.Innocents) world.Instantiate(enemies.Innocent, at, EulerMath.FromEuler(0f, yaw, 0f), root.Transform);
-            foreach (var at in plan.Pickups) HealthPickups.Place(world, root, at);
-            plan.Dress(dresser, theme);
-        });
+        while (ground != null && !ground.Wait(PaintWaitMilliseconds)) yield return 0.4f;
+        root.AddComponent<LevelStage>().Theme = theme;
+        ArenaBuilder.Ground(world, root, theme, ground);
+        var dresser = new LevelDresser(world, root, 1000 + level * 17);
+        dresser.Keep(plan.Start, StartClear);
+        dresser.Keep(Vector3.Zero, FightClear);
+        foreach (var p in plan.SpawnPoints) dresser.Keep(p, SpawnClear);
+        foreach (var p in plan.Pickups) dresser.Keep(p, 1.5f);
+        foreach (var (at, _) in plan.Innocents) dresser.Keep(at, 5.5f);
+        dresser.KeepFromBlasts(plan.Start, StartShelter);
+        foreach (var (at, _) in plan.Innocents) dresser.KeepFromBlasts(at, InnocentShelter);
+
+        var start = world.Create(level == 1 ? "ninjaHeroPos1" : "ninjaHeroPos", root);
+        start.Transform.LocalPosition = plan.Start;
+        start.Transform.LocalRotation = EulerMath.FromEuler(0f, plan.StartYaw, 0f);
+        Spawner(world, root, level, plan, enemies);
+        foreach (var (at, yaw) in plan.Innocents) world.Instantiate(enemies.Innocent, at, EulerMath.FromEuler(0f, yaw, 0f), root.Transform);
+        foreach (var at in plan.Pickups) HealthPickups.Place(world, root, at);
+        yield return 0.7f;
+
+        plan.Dress(dresser, theme);
+        yield return 1f;
     }
 
     static void Spawner(World world, SceneObject root, int level, LevelPlan plan, EnemySet enemies)
