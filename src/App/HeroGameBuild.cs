@@ -7,18 +7,29 @@ namespace NinjaWaves.App;
 /// <summary>The hero game: main menu first, then level selection and the ten levels.</summary>
 public static class HeroGameBuild
 {
+    /// <summary>
+    /// Starts on worker threads what start-up would otherwise wait for, and returns at once (later calls do
+    /// nothing): the menu's pictures and village are made side by side, so its build waits only for what is
+    /// left; the physics code is compiled ahead in a small world of its own, so a level's first step does not
+    /// hitch; the themes are made one after the other, and the first frame never waits for them. None of it
+    /// touches the player's files or the display, so it can start before either is checked. The menu's
+    /// pictures come first: its build waits for them, the first of them the slowest.
+    /// </summary>
+    public static void PrepareInBackground()
+    {
+        MenuArt.PaintInBackground();
+        MenuBackdrop.PrepareInBackground();
+        PhysicsWarmUp.RunInBackground();
+        GameMusic.PrepareInBackground();
+    }
+
     /// <summary>The game's scene table, with the command line's debug and start-level choices applied.</summary>
     public static SceneTable CreateScenes(World world, LaunchOptions options)
     {
         GameRun.Reset();
-        // The themes are made on a worker thread, and the first frame never waits for them; the menu's
-        // pictures and village are made side by side on others, so its build waits only for what is left;
-        // the physics code is compiled ahead in a small world of its own, so a level's first step does not hitch.
-        GameMusic.PrepareInBackground();
+        PrepareInBackground();
+        // The menu's music starts once its theme is made: the first frame does not wait for it.
         world.GetService<MusicStartup>().WaitForClips = false;
-        MenuArt.PaintInBackground();
-        MenuBackdrop.PrepareInBackground();
-        PhysicsWarmUp.RunInBackground();
         var game = world.GetService<GameOptions>();
         game.Debug = options.Debug;
         if (options.IconFeed != null) game.IconFeedUrl = options.IconFeed;

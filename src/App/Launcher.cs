@@ -22,15 +22,20 @@ static class Launcher
         var log = new EngineLog(paths.LogFile);
         // Offline runs get no web service at all; otherwise what is still downloading is cancelled at quit.
         using var web = options.Offline ? null : new HttpWebRequests();
+        RaylibAudioMixer? audio = null;
         try
         {
             var world = CreateWorld(options, paths, log, web);
             world.Scenes.Table = build(world, options);
-            GameWindow.ConfigureNativeLog(log, options.Debug);
-            using var audio = new RaylibAudioMixer(log);
-            world.GetService<AudioSystem>().Mixer = audio;
             var autoplay = options.Bot ? new Autoplay(new AutoPlayer(world).Act, AutoPlayer.Playing) : null;
-            return new GameWindow(options.ToWindowOptions(paths.PicturesFolder), log, errors) { Autoplay = autoplay }.Run(world, startScene: 0);
+            var window = new GameWindow(options.ToWindowOptions(paths.PicturesFolder), log, errors) { Autoplay = autoplay };
+            // The audio device opens beside the window, before the start scene is built.
+            void OpenAudio()
+            {
+                audio = new RaylibAudioMixer(log);
+                world.GetService<AudioSystem>().Mixer = audio;
+            }
+            return window.Run(world, startScene: 0, OpenAudio);
         }
         catch (Exception e)
         {
@@ -43,6 +48,8 @@ static class Launcher
         }
         finally
         {
+            // The window has closed and its worker is done: nothing plays any more.
+            audio?.Dispose();
             log.Dispose();
         }
     }

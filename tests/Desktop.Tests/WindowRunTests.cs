@@ -5,16 +5,19 @@ public sealed class WindowRunTests
 {
     [XvfbTheory]
     // The first screen (the menu under the privacy box), and a level straight from the command line.
-    [InlineData("")]
-    [InlineData("--level 8")]
-    public void ScreenshotRunDrawsAFullDetailedFrameAndExitsZero(string extra)
+    [InlineData("", 20)]
+    [InlineData("--level 8", 20)]
+    // The very first frame is the whole menu already: its scene is built beside the opening window,
+    // and the window waits for it.
+    [InlineData("", 1)]
+    public void ScreenshotRunDrawsAFullDetailedFrameAndExitsZero(string extra, int frames)
     {
         using var display = VirtualDisplay.Start();
         using var data = new TempFolder();
         var shot = data.File("frame.png");
         // A returning player: on a first run --level waits for the privacy answer.
         if (extra.Length > 0) File.WriteAllText(data.File("settings.json"), "{\"privacy\": 2, \"ConsentSet\": 1}");
-        using var run = ProgramRun.Start(display.Name, ["--data-dir", data.Path, "--screenshot", shot, "--frames", "20", .. extra.Split(' ', StringSplitOptions.RemoveEmptyEntries)]);
+        using var run = ProgramRun.Start(display.Name, ["--data-dir", data.Path, "--screenshot", shot, "--frames", frames.ToString(), .. extra.Split(' ', StringSplitOptions.RemoveEmptyEntries)]);
         Assert.Equal(0, run.WaitForExit());
         // With no sound device the audio layer's own complaints stay off the terminal.
         Assert.DoesNotContain("ALSA lib", run.Errors);

@@ -23,7 +23,7 @@ public sealed class GameWindow
 
     readonly WindowOptions _options;
     readonly ILog _log;
-    double _runAt, _windowOpenAt, _sceneBuiltAt, _rendererReadyAt;
+    double _runAt, _windowOpenAt, _rendererReadyAt, _sceneBuiltAt, _sceneWaitedAt;
     readonly TextWriter _errors;
     FramePacing? _pacing;
     int _displayHz;
@@ -49,17 +49,41 @@ public sealed class GameWindow
     public static void ConfigureNativeLog(ILog log, bool debug) => NativeLog.RouteTo(log, debug);
 
     /// <summary>
-    /// Opens the window, builds scene <paramref name="startScene"/> of <paramref name="world"/>, runs the
-    /// world in the window and returns the process exit code. The scene is built once the window is
-    /// open, so pictures painted on worker threads at start-up are ready by then.
+    /// Opens the window, runs <paramref name="world"/> in it from its scene <paramref name="startScene"/>
+    /// and returns the process exit code. The scene is built on a worker thread of its own while the window
+    /// and its GL context open here and the renderer compiles its shaders, so the first frame waits for the
+    /// slower of the two, not for both; the world is not touched here until the scene stands (the game's
+    /// layers never touch the window). <paramref name="beforeStartScene"/>, when given, runs on the worker
+    /// first: opening the audio device, which a sound server can keep waiting. The worker is done, whatever
+    /// happened, before this returns.
     /// </summary>
-    public int Run(World world, int startScene)
+    public int Run(World world, int startScene, Action? beforeStartScene = null)
     {
         _runAt = SinceStart();
         ConfigureNativeLog(_log, _options.Debug);
         var flags = ConfigFlags.ResizableWindow;
         var display = world.GetService<DisplayPreferences>();
         if (FramePacing.Choose(_options, world.Platform.App, display.VSync).VSync) flags |= ConfigFlags.VSyncHint;
+        if (_options.Fullscreen) display.FullScreen = true;
+        var building = Task.Factory.StartNew(() =>
+        {
+            beforeStartScene?.Invoke();
+            world.Scenes.LoadNow(startScene);
+            _sceneBuiltAt = SinceStart();
+        }, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+        try
+        {
+            return OpenAndRun(world, flags, display, building);
+        }
+        finally
+        {
+            // Waits without throwing: a failure of the build's is thrown by OpenAndRun, or beside the point.
+            Task.WaitAny(building);
+        }
+    }
+
+    int OpenAndRun(World world, ConfigFlags flags, DisplayPreferences display, Task building)
+    {
         Raylib.SetConfigFlags(flags);
         using var nativeCaptures = NativeCaptureFolder.Enter();
         Raylib.InitWindow(_options.Width, _options.Height, WindowOptions.Title);
@@ -76,12 +100,11 @@ public sealed class GameWindow
         {
             // Escape is the game's back key, never a silent close.
             Raylib.SetExitKey(KeyboardKey.Null);
-            if (_options.Fullscreen) display.FullScreen = true;
             ApplyFullScreen(display);
-            world.Scenes.LoadNow(startScene);
-            _sceneBuiltAt = SinceStart();
             using var renderer = new WorldRenderer(_log);
             _rendererReadyAt = SinceStart();
+            building.GetAwaiter().GetResult();
+            _sceneWaitedAt = SinceStart();
             using var shake = new VibrationShake(world);
             return Loop(world, renderer);
         }
@@ -198,9 +221,10 @@ public sealed class GameWindow
         _log.Info($"First frame drawn {ms:F0} ms after the process started.");
         if (_options.BenchSeconds <= 0) return;
         Console.WriteLine($"bench first-frame-ms {ms:F0}");
-        // Where the wait went, each since the step before: the runtime, the display check and the game's set-up,
-        // the window and its GL context, the start scene's build, the renderer's shaders, the first frame itself.
-        Console.WriteLine($"bench first-frame-split set-up-ms {_runAt:F0} window-ms {_windowOpenAt - _runAt:F0} start-scene-ms {_sceneBuiltAt - _windowOpenAt:F0} renderer-ms {_rendererReadyAt - _sceneBuiltAt:F0} frame-ms {ms - _rendererReadyAt:F0}");
+        // Where the wait went: the runtime, the display check and the game's set-up; the window and its GL
+        // context, then the renderer's shaders, each since the step before; the start scene's build (made
+        // beside those two, from the set-up on) and how long the window still waited for it; the frame itself.
+        Console.WriteLine($"bench first-frame-split set-up-ms {_runAt:F0} window-ms {_windowOpenAt - _runAt:F0} renderer-ms {_rendererReadyAt - _windowOpenAt:F0} start-scene-ms {_sceneBuiltAt - _runAt:F0} waited-ms {_sceneWaitedAt - _rendererReadyAt:F0} frame-ms {ms - _sceneWaitedAt:F0}");
     }
 
     static double SinceStart() => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;

@@ -34,6 +34,7 @@ public sealed class PhysicsWorld : IWorldService<PhysicsWorld>, IWorldSystem
     readonly CollisionFilter _filter;
     readonly List<PhysicsBody> _bodies = new();
     readonly List<Collider> _pending = new();
+    readonly Stack<List<Collider>> _spareLists = new();
     readonly List<Collider> _found = new();
     readonly Dictionary<ulong, Collider> _byShape = new();
     readonly PhysicsEvents _events;
@@ -295,13 +296,15 @@ public sealed class PhysicsWorld : IWorldService<PhysicsWorld>, IWorldSystem
         component.Body = body;
         _bodies.Add(body);
         // Colliders below that already joined a body further up (or got static bodies) now belong here.
-        var below = new List<Collider>();
+        var below = RentList();
         component.Owner.GetComponentsInChildren(below);
-        foreach (var c in below)
+        for (int i = 0; i < below.Count; i++)
         {
+            var c = below[i];
             if (c.Body == null || c.Body == body || !c.CanJoinBody || NearestBody(c.Owner) != component) continue;
             Rebuild(c);
         }
+        ReturnList(below);
     }
 
     internal void RemoveBody(RigidBody component)
@@ -309,15 +312,29 @@ public sealed class PhysicsWorld : IWorldService<PhysicsWorld>, IWorldSystem
         var body = component.Body;
         if (body == null) return;
         component.Body = null;
-        var colliders = body.Colliders.ToArray();
-        foreach (var c in colliders)
+        // Detaching changes the body's list: go over a copy of it.
+        var colliders = RentList();
+        colliders.AddRange(body.Colliders);
+        for (int i = 0; i < colliders.Count; i++)
         {
+            var c = colliders[i];
             if (c.Body != body) continue;
             Detach(c);
             // Still enabled: it finds a body further up, or a static one, at the next synchronisation.
             if (c.IsActiveAndEnabled) MakePending(c);
         }
+        ReturnList(colliders);
         RemoveNative(body);
+    }
+
+    // Lists for gathering colliders while a body comes or goes. Detaching sends trigger exits at once, and game
+    // code there may add or remove another body, so each call takes a list of its own.
+    List<Collider> RentList() => _spareLists.Count > 0 ? _spareLists.Pop() : new List<Collider>();
+
+    void ReturnList(List<Collider> list)
+    {
+        list.Clear();
+        _spareLists.Push(list);
     }
 
     void MakePending(Collider collider)
