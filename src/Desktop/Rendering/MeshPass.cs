@@ -31,6 +31,7 @@ sealed class MeshPass : IInstanceDrawer, IDisposable
     readonly Action<MergedBatcher.Slot> _drawMerged;
     readonly DrawStats _stats;
     int _frame, _lateCount;
+    bool _blending = true;
     Vector3 _eye;
     // Double keys: the render queue times 100 000 would swallow the distance's fraction in a float.
     double[] _lateKeys = new double[16];
@@ -82,6 +83,7 @@ sealed class MeshPass : IInstanceDrawer, IDisposable
         // Large surfaces after what stands on them, so the early depth test spares their hidden pixels.
         _merged.Flush(_drawMerged);
         _surfaces.Flush(_drawMerged);
+        Blend(true);
         _batcher.Flush(this);
         if (frame % 120 == 0)
         {
@@ -140,9 +142,20 @@ sealed class MeshPass : IInstanceDrawer, IDisposable
     void DrawMerged(MergedBatcher.Slot slot)
     {
         var shader = slot.PointLit ? _shader : _plainShader;
-        shader.SetMaterial(slot.Material, _textures.Get(slot.Material.MainTexture, _frame), slot.ReceiveShadows);
+        var material = slot.Material;
+        shader.SetMaterial(material, _textures.Get(material.MainTexture, _frame), slot.ReceiveShadows);
+        // Fully opaque surfaces skip blending: the same pixels, without reading back each one.
+        Blend(material.Color.A < 1f || slot.SeeThroughCorners || !_textures.IsOpaque(material.MainTexture));
         _stats.Scene(slot.Batch.TriangleCount);
         slot.Batch.Draw(shader.Material);
+    }
+
+    void Blend(bool on)
+    {
+        if (on == _blending) return;
+        if (on) Rlgl.EnableColorBlend();
+        else Rlgl.DisableColorBlend();
+        _blending = on;
     }
 
     /// <summary>Frees the merged batches' GPU buffers.</summary>
