@@ -120,4 +120,67 @@ public sealed class MergedBatchTests : IClassFixture<OffscreenWindow>
         Assert.True(px[0].R < 10, $"after the lamp left {px[0].R}");
         Assert.True(px[1].R > 80, $"the lamp now beside it {px[1].R}");
     }
+
+    static SceneObject Wall(World world, Material material)
+    {
+        // A 40 x 24 wall of 10 x 6 tiles standing across the whole view: a large surface, drawn cell by cell.
+        var o = world.Create("Wall");
+        o.Transform.Position = new Vector3(0f, 0f, 8f);
+        o.Transform.Rotation = EulerMath.FromEuler(-90f, 0f, 0f);
+        var r = o.AddComponent<MeshRenderer>();
+        r.Mesh = Mesh.Plane(40f, 24f, 10, 6);
+        r.SharedMaterial = material;
+        return o;
+    }
+
+    static (int, int)[] Grid()
+    {
+        var points = new List<(int, int)>();
+        for (int y = 8; y < OffscreenWindow.Height; y += 20)
+            for (int x = 8; x < OffscreenWindow.Width; x += 20) points.Add((x, y));
+        return points.ToArray();
+    }
+
+    [XvfbFact]
+    public void ALargeSurfaceCutIntoCellsLeavesNoHoleAndFollowsEveryChangeOfItsMesh()
+    {
+        var world = View(sun: false);
+        var wall = Wall(world, new Material { Color = Color.Blue, Unlit = true });
+        using var renderer = _window.NewRenderer();
+        var points = Grid();
+        Assert.All(_window.Render(world, renderer, points), p => Assert.Equal((0, 0, 255), (p.R, p.G, p.B)));
+
+        // Shifting every corner 30 units to the side leaves the view empty.
+        var mesh = wall.GetComponent<MeshRenderer>()!.Mesh!;
+        mesh.Vertices = mesh.Vertices.Select(v => v + new Vector3(30f, 0f, 0f)).ToArray();
+        Assert.Equal(0, _window.Render(world, renderer, (CenterX - 100, CenterY))[0].B);
+
+        // Reshaped again at once, it counts as changing and is drawn whole from then on, still where it is.
+        mesh.Vertices = mesh.Vertices.Select(v => v - new Vector3(30f, 0f, 0f)).ToArray();
+        Assert.All(_window.Render(world, renderer, points), p => Assert.Equal((0, 0, 255), (p.R, p.G, p.B)));
+        mesh.Vertices = mesh.Vertices.Select(v => v + new Vector3(30f, 0f, 0f)).ToArray();
+        Assert.Equal(0, _window.Render(world, renderer, (CenterX - 100, CenterY))[0].B);
+    }
+
+    [XvfbFact]
+    public void OnlyTheCellsOfALargeSurfaceThatAPointLightReachesAreLitByIt()
+    {
+        var world = View(sun: false);
+        Wall(world, new Material { Color = Color.White, Smoothness = 0f });
+        var lamp = world.Create("Lamp");
+        lamp.Transform.Position = new Vector3(-6f, 0f, 6f);
+        var light = lamp.AddComponent<Light>();
+        light.Type = LightType.Point;
+        light.Range = 4f;
+        light.Intensity = 2f;
+        using var renderer = _window.NewRenderer();
+        var px = _window.Render(world, renderer, At(-6f), At(6f));
+        Assert.True(px[0].R > 80, $"by the lamp {px[0].R}");
+        Assert.True(px[1].R < 10, $"across the wall {px[1].R}");
+
+        lamp.Transform.Position = new Vector3(6f, 0f, 6f);
+        px = _window.Render(world, renderer, At(-6f), At(6f));
+        Assert.True(px[0].R < 10, $"after the lamp left {px[0].R}");
+        Assert.True(px[1].R > 80, $"by the lamp now {px[1].R}");
+    }
 }

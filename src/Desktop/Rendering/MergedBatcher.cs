@@ -6,8 +6,9 @@ using EngineMesh = NinjaWaves.Engine.Mesh;
 namespace NinjaWaves.Desktop;
 
 /// <summary>
-/// Gathers a pass's small opaque meshes into one <see cref="MergedBatch"/> per material, shadow choice
-/// and whether a point light reaches them, a second one when the first is full. Batches are kept between frames, so gathering
+/// Gathers a pass's small opaque meshes into one <see cref="MergedBatch"/> per material, shadow choice,
+/// whether a point light reaches them and whether they moved lately (so a batch of standing things is
+/// not rebuilt for one that moves), a second one when the first is full. Batches are kept between frames, so gathering
 /// allocates nothing once a scene's batches exist.
 /// Batches are drawn nearest first, by how far from the eye their members' bounding spheres reach: near
 /// small things go first and large surfaces (the ground, a path) last, so a software rasteriser's early
@@ -21,10 +22,10 @@ sealed class MergedBatcher : IDisposable
     public const float MaxMergedRadius = 4f;
     const int EvictAfterFrames = 600;
 
-    readonly Dictionary<(EngineMaterial, bool, bool), List<Slot>> _slots = new();
+    readonly Dictionary<(EngineMaterial, bool, bool, bool), List<Slot>> _slots = new();
     readonly Dictionary<EngineMesh, (int Version, bool Valid)> _checked = new(ReferenceEqualityComparer.Instance);
     readonly List<Slot> _touched = new();
-    readonly List<(EngineMaterial, bool, bool)> _stale = new();
+    readonly List<(EngineMaterial, bool, bool, bool)> _stale = new();
     readonly ILog _log;
     static readonly Comparison<Slot> s_nearestFirst = (a, b) => a.Batch.Order.CompareTo(b.Batch.Order);
 
@@ -40,13 +41,13 @@ sealed class MergedBatcher : IDisposable
 
     /// <summary>
     /// Adds one copy of <paramref name="mesh"/> at <paramref name="world"/> (row-vector) drawn with
-    /// <paramref name="material"/>, lit by the point lights if <paramref name="pointLit"/>; <paramref name="reach"/>
-    /// is how far from the eye its bounding sphere extends.
+    /// <paramref name="material"/>, lit by the point lights if <paramref name="pointLit"/>, kept with others that
+    /// moved lately if <paramref name="moving"/>; <paramref name="reach"/> is how far from the eye its bounding sphere extends.
     /// </summary>
-    public void Add(EngineMesh mesh, EngineMaterial material, bool receiveShadows, bool pointLit, in Matrix4x4 world, int frame, float reach)
+    public void Add(EngineMesh mesh, EngineMaterial material, bool receiveShadows, bool pointLit, bool moving, in Matrix4x4 world, int frame, float reach)
     {
         if (mesh.Indices.Length == 0 || !Valid(mesh)) return;
-        var key = (material, receiveShadows, pointLit);
+        var key = (material, receiveShadows, pointLit, moving);
         if (!_slots.TryGetValue(key, out var chain))
         {
             chain = new List<Slot>(1);

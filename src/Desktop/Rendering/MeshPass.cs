@@ -6,8 +6,9 @@ namespace NinjaWaves.Desktop;
 
 /// <summary>
 /// Draws the mesh renderers a camera can see: opaque ones first with the lean shaders, each as its
-/// coarse stand-in when far enough away — small meshes merged into one call per material, then the
-/// large ones, copies of one mesh and material in one instanced call, each kind nearest first; then,
+/// coarse stand-in when far enough away — small meshes merged into one call per material, then large
+/// surfaces cut into cells and merged alike, then meshes too large to merge, copies of one mesh and
+/// material in one instanced call, each kind nearest first; then,
 /// once the sky has filled what they left, transparent ones (or those queued late) one by one with the
 /// per-pixel shader, farthest first, blended and without writing depth.
 /// </summary>
@@ -24,6 +25,9 @@ sealed class MeshPass : IInstanceDrawer, IDisposable
     readonly SceneShader _blendedShader;
     readonly InstanceBatcher _batcher = new();
     readonly MergedBatcher _merged;
+    readonly MergedBatcher _surfaces;
+    readonly SurfaceCellCache _cells;
+    readonly MotionWatch _motion = new();
     readonly Action<MergedBatcher.Slot> _drawMerged;
     readonly DrawStats _stats;
     int _frame, _lateCount;
@@ -37,6 +41,8 @@ sealed class MeshPass : IInstanceDrawer, IDisposable
     {
         _plainShader = plainShader;
         _merged = new MergedBatcher(log);
+        _surfaces = new MergedBatcher(log);
+        _cells = new SurfaceCellCache(log);
         _drawMerged = DrawMerged;
         _blendedShader = blendedShader;
         _stats = stats;
@@ -68,15 +74,22 @@ sealed class MeshPass : IInstanceDrawer, IDisposable
             float distance = Vector3.Distance(center, eye);
             var mesh = Detail(r.Mesh, distance);
             if (MergedBatcher.Merges(mesh, radius))
-                _merged.Add(mesh, material, r.ReceiveShadows, _shader.PointLightsReach(center, radius), r.Transform.LocalToWorld, frame, distance + radius);
+                _merged.Add(mesh, material, r.ReceiveShadows, _shader.PointLightsReach(center, radius), _motion.Moving(r, frame), r.Transform.LocalToWorld, frame, distance + radius);
+            else if (mesh.Vertices.Length <= MergedBatch.MaxVertices && !_cells.Changing(mesh))
+                AddCells(mesh, material, r.ReceiveShadows, _motion.Moving(r, frame), r.Transform.LocalToWorld, frustum, frame);
             else _batcher.Add(mesh, material, r.ReceiveShadows, r.Transform.LocalToWorld, frame, distance + radius);
         }
+        // Large surfaces after what stands on them, so the early depth test spares their hidden pixels.
         _merged.Flush(_drawMerged);
+        _surfaces.Flush(_drawMerged);
         _batcher.Flush(this);
         if (frame % 120 == 0)
         {
             _batcher.Evict(frame);
             _merged.Evict(frame);
+            _surfaces.Evict(frame);
+            _cells.Evict(frame);
+            _motion.Evict(frame);
         }
     }
 
@@ -104,6 +117,26 @@ sealed class MeshPass : IInstanceDrawer, IDisposable
         Raylib.DrawMesh(gpu.Native, _blendedShader.Material, Matrix4x4.Transpose(r.Transform.LocalToWorld));
     }
 
+    /// <summary>Adds the cells of a large surface that the camera sees, each lit by the point lights only if one reaches it.</summary>
+    void AddCells(NinjaWaves.Engine.Mesh mesh, NinjaWaves.Engine.Material material, bool receiveShadows, bool moving, in Matrix4x4 world, in Frustum frustum, int frame)
+    {
+        var scale = new Vector3(
+            new Vector3(world.M11, world.M12, world.M13).Length(),
+            new Vector3(world.M21, world.M22, world.M23).Length(),
+            new Vector3(world.M31, world.M32, world.M33).Length());
+        var cells = _cells.Get(mesh, scale, frame);
+        if (cells == null) return;
+        float grow = MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z));
+        for (int i = 0; i < cells.Cells.Length; i++)
+        {
+            var center = Vector3.Transform(cells.Centers[i], world);
+            float radius = cells.Radii[i] * grow;
+            if (!frustum.Intersects(center, radius)) continue;
+            float reach = Vector3.Distance(center, _eye) + radius;
+            _surfaces.Add(cells.Cells[i], material, receiveShadows, _shader.PointLightsReach(center, radius), moving, world, frame, reach);
+        }
+    }
+
     void DrawMerged(MergedBatcher.Slot slot)
     {
         var shader = slot.PointLit ? _shader : _plainShader;
@@ -113,7 +146,11 @@ sealed class MeshPass : IInstanceDrawer, IDisposable
     }
 
     /// <summary>Frees the merged batches' GPU buffers.</summary>
-    public void Dispose() => _merged.Dispose();
+    public void Dispose()
+    {
+        _merged.Dispose();
+        _surfaces.Dispose();
+    }
 
     /// <inheritdoc />
     public void DrawEach(InstanceGroup group)

@@ -12,7 +12,9 @@ namespace NinjaWaves.Desktop;
 /// Each counted frame is split into the world's step, the drawing calls and the present (where a
 /// software driver finishes rasterising), so a slow frame says where its time went; every counted
 /// frame's length is kept for the distribution (median, p99, longest, frames over 33 ms), and the five
-/// slowest frames are reported with when they came and their split.
+/// slowest frames are reported with when they came and their split. The CPU the drawing took on this
+/// thread and the CPU the driver's rasteriser threads took are reported per frame too: work done, which
+/// other programs on the machine do not inflate the way they stretch the frame times.
 /// </summary>
 sealed class BenchmarkMeter
 {
@@ -28,6 +30,9 @@ sealed class BenchmarkMeter
     long _firstFrame, _start, _drawAllocated, _drawBefore;
     long _frameStart, _drawStart, _drawEnd, _stepTicks, _drawTicks, _presentTicks;
     long _sceneCalls, _sceneTriangles, _shadowCalls, _shadowTriangles;
+    long _drawCpuBefore, _drawCpu, _rasteriserCpuAtStart;
+    /// <summary>What the software GL driver names its rasteriser threads.</summary>
+    const string RasteriserThreads = "llvmpipe";
     // The slowest counted frames, slowest first: length, start (since counting began), step and drawing.
     const int SlowestKept = 5;
     readonly long[] _slowLength = new long[SlowestKept], _slowAt = new long[SlowestKept], _slowStep = new long[SlowestKept], _slowDraw = new long[SlowestKept];
@@ -61,7 +66,7 @@ sealed class BenchmarkMeter
         _stageStart = _frameStart;
         _stageFrames = 0;
         _stageLongest = 0;
-        if (stage == playStage && !Counting) _start = _frameStart;
+        if (stage == playStage && !Counting) StartCounting(_frameStart);
     }
 
     /// <summary>True once a bot has reported a stage: counting then waits for its play stage, not the warm-up.</summary>
@@ -71,6 +76,7 @@ sealed class BenchmarkMeter
     public void BeforeDraw()
     {
         _drawBefore = GC.GetAllocatedBytesForCurrentThread();
+        if (Counting) _drawCpuBefore = CpuClock.ThreadNanoseconds();
         _drawStart = Stopwatch.GetTimestamp();
     }
 
@@ -79,6 +85,7 @@ sealed class BenchmarkMeter
     {
         _drawEnd = Stopwatch.GetTimestamp();
         if (!Counting) return;
+        if (_drawCpuBefore != 0) _drawCpu += CpuClock.ThreadNanoseconds() - _drawCpuBefore;
         _drawAllocated += GC.GetAllocatedBytesForCurrentThread() - _drawBefore;
         _sceneCalls += stats.SceneCalls;
         _sceneTriangles += stats.SceneTriangles;
@@ -101,7 +108,7 @@ sealed class BenchmarkMeter
         }
         if (!Counting)
         {
-            if (!Staged && Stopwatch.GetElapsedTime(_firstFrame, now).TotalSeconds >= WarmUpSeconds) _start = now;
+            if (!Staged && Stopwatch.GetElapsedTime(_firstFrame, now).TotalSeconds >= WarmUpSeconds) StartCounting(now);
             return false;
         }
         if (_frames < _frameMs.Length) _frameMs[_frames] = (float)(length * 1000.0 / Stopwatch.Frequency);
@@ -112,6 +119,12 @@ sealed class BenchmarkMeter
         _drawTicks += _drawEnd - _drawStart;
         _presentTicks += now - _drawEnd;
         return Stopwatch.GetElapsedTime(_start, now).TotalSeconds >= _seconds;
+    }
+
+    void StartCounting(long at)
+    {
+        _start = at;
+        _rasteriserCpuAtStart = CpuClock.ThreadsNamed(RasteriserThreads).Nanoseconds;
     }
 
     void KeepSlow(long length)
@@ -148,10 +161,12 @@ sealed class BenchmarkMeter
         int frames = Math.Max(1, _frames);
         var kept = _frameMs.AsSpan(0, Math.Min(_frames, _frameMs.Length));
         kept.Sort();
+        var (rasteriserCpu, rasteriserThreads) = CpuClock.ThreadsNamed(RasteriserThreads);
         return $"bench fps {_frames / seconds:F1} frames {_frames} seconds {seconds:F2} size {width}x{height}{Environment.NewLine}"
             + $"bench frame-ms median {Percentile(kept, 0.5):F2} p99 {Percentile(kept, 0.99):F2} max {Milliseconds(_slowLength[0], 1):F2} over-33ms {_hitches}{Environment.NewLine}"
             + $"bench slowest-frames {SlowFrames()}{Environment.NewLine}"
             + $"bench ms-per-frame step {Milliseconds(_stepTicks, frames):F2} draw {Milliseconds(_drawTicks, frames):F2} present {Milliseconds(_presentTicks, frames):F2}{Environment.NewLine}"
+            + $"bench cpu-ms-per-frame draw {_drawCpu / 1e6 / frames:F2} rasteriser {(rasteriserCpu - _rasteriserCpuAtStart) / 1e6 / frames:F2} ({rasteriserThreads} threads){Environment.NewLine}"
             + $"bench per-frame scene-calls {_sceneCalls / frames} scene-triangles {_sceneTriangles / frames} shadow-calls {_shadowCalls / frames} shadow-triangles {_shadowTriangles / frames}{Environment.NewLine}"
             + $"bench draw-allocated-bytes-per-frame {_drawAllocated / (double)frames:F1}{Environment.NewLine}"
             + $"bench managed-heap-mb {GC.GetGCMemoryInfo().HeapSizeBytes / (1024.0 * 1024.0):F0} committed {GC.GetGCMemoryInfo().TotalCommittedBytes / (1024.0 * 1024.0):F0}";
