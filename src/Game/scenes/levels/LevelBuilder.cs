@@ -22,8 +22,8 @@ public static class LevelBuilder
 
     /// <summary>
     /// Builds level <paramref name="level"/> (1 to 10) under <paramref name="root"/>, with its ground from
-    /// <paramref name="ground"/> when painted ahead, inside the scene's build: the shared templates in one chunk,
-    /// the level itself in the next, yielding how much is built, so a background load spreads them over frames.
+    /// <paramref name="ground"/> when painted ahead, inside the scene's build: the shared templates, the ground
+    /// and the waves, then the props, each a chunk, yielding how much is built, so a background load spreads them over frames.
     /// While the ground is still being painted it waits a few milliseconds a frame, not the whole time at once.
     /// </summary>
     public static IEnumerable<float> Build(GameplayContext context, int level, SceneObject root, GroundPaint? ground = null)
@@ -54,6 +54,8 @@ public static class LevelBuilder
         Spawner(world, root, level, plan, enemies);
         foreach (var (at, yaw) in plan.Innocents) world.Instantiate(enemies.Innocent, at, EulerMath.FromEuler(0f, yaw, 0f), root.Transform);
         foreach (var at in plan.Pickups) HealthPickups.Place(world, root, at);
+        yield return 0.7f;
+
         plan.Dress(dresser, theme);
         yield return 1f;
     }
