@@ -9,9 +9,9 @@ namespace NinjaWaves.Bench;
 /// Where a tap on a level tile spends its time before play, headless: the gameplay scene loaded in the
 /// background from level selection as the game does, one builder chunk per frame, then the frame that
 /// swaps it in (set-up of everything) and the first frames of play. Prints each frame's length (frames
-/// under a millisecond, which wait for worker threads, only as a count), so the
-/// longest chunk shows (the window adds the first drawing of the level on top). As in the game, the physics
-/// is warmed up first, and level selection starts painting the HUD and the story.
+/// under a millisecond, which wait for worker threads, only as a count), so the longest chunk shows (the
+/// window adds the first drawing of the level on top). As in the game, the physics is warmed up first, and
+/// level selection starts painting the HUD and the story.
 /// </summary>
 static class LoadBench
 {

@@ -87,7 +87,6 @@ public static class GameplayScene
         var blast = hero.Hero.GetComponent<PowerAttack>()?.BlastTemplate;
         if (blast != null) stock.Want(blast, PowerBlastCopies);
         while (!stock.Prepare(CopyMillisecondsPerFrame)) yield return 0.95f;
-        yield return 0.97f;
         FightPreparation.Run(world);
         yield return 1f;
     }

@@ -22,9 +22,9 @@ public static class LevelBuilder
 
     /// <summary>
     /// Builds level <paramref name="level"/> (1 to 10) under <paramref name="root"/>, with its ground from
-    /// <paramref name="ground"/> when painted ahead, inside the scene's build: a chunk per step, yielding how much
-    /// of the level is built, so a background load spreads it over frames. While the ground is still being
-    /// painted it waits a few milliseconds a frame instead of the whole time at once.
+    /// <paramref name="ground"/> when painted ahead, inside the scene's build: the shared templates, the ground
+    /// and the waves, then the props, each a chunk, yielding how much is built, so a background load spreads them over frames.
+    /// While the ground is still being painted it waits a few milliseconds a frame, not the whole time at once.
     /// </summary>
     public static IEnumerable<float> Build(GameplayContext context, int level, SceneObject root, GroundPaint? ground = null)
     {
