@@ -183,4 +183,22 @@ public sealed class MergedBatchTests : IClassFixture<OffscreenWindow>
         Assert.True(px[0].R < 10, $"after the lamp left {px[0].R}");
         Assert.True(px[1].R > 80, $"by the lamp now {px[1].R}");
     }
+
+    [XvfbTheory]
+    [InlineData("opaque", 255)]
+    [InlineData("colour", 128)]
+    [InlineData("texture", 128)]
+    [InlineData("corners", 128)]
+    public void OnlySurfacesWithNothingSeeThroughSkipBlending(string seeThrough, int expectedRed)
+    {
+        // Not marked transparent, the surface is drawn with the opaque ones; what its alpha says still counts.
+        var world = View(sun: false);
+        var material = new Material { Color = seeThrough == "colour" ? new Color(1f, 1f, 1f, 0.5f) : Color.White, Unlit = true };
+        if (seeThrough == "texture") material.MainTexture = Texture2D.Solid(2, 2, new Color(1f, 1f, 1f, 0.5f));
+        var mesh = Mesh.Box(Vector3.One);
+        if (seeThrough == "corners") mesh.Colors = mesh.Vertices.Select(_ => new Color(1f, 1f, 1f, 0.5f)).ToArray();
+        Box(world, material, 0f, mesh);
+        using var renderer = _window.NewRenderer();
+        Assert.InRange(_window.Render(world, renderer, At(0f))[0].R, expectedRed - 2, expectedRed + 2);
+    }
 }

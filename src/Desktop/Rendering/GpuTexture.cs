@@ -9,6 +9,8 @@ sealed class GpuTexture
     public int Version;
     /// <summary>The sampling settings at upload time.</summary>
     public (NinjaWaves.Engine.FilterMode Filter, NinjaWaves.Engine.WrapMode Wrap) Sampling;
+    /// <summary>Every texel is fully opaque, so surfaces showing only it need no blending.</summary>
+    public bool Opaque;
     /// <summary>Frame it was last drawn in.</summary>
     public int LastUsed;
 }

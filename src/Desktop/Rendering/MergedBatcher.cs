@@ -7,8 +7,9 @@ namespace NinjaWaves.Desktop;
 
 /// <summary>
 /// Gathers a pass's small opaque meshes into one <see cref="MergedBatch"/> per material, shadow choice,
-/// whether a point light reaches them and whether they moved lately (so a batch of standing things is
-/// not rebuilt for one that moves), a second one when the first is full. Batches are kept between frames, so gathering
+/// whether a point light reaches them, whether they moved lately (so a batch of standing things is
+/// not rebuilt for one that moves) and whether any corner colour is see-through, a second one when
+/// the first is full. Batches are kept between frames, so gathering
 /// allocates nothing once a scene's batches exist.
 /// Batches are drawn nearest first, by how far from the eye their members' bounding spheres reach: near
 /// small things go first and large surfaces (the ground, a path) last, so a software rasteriser's early
@@ -22,10 +23,10 @@ sealed class MergedBatcher : IDisposable
     public const float MaxMergedRadius = 4f;
     const int EvictAfterFrames = 600;
 
-    readonly Dictionary<(EngineMaterial, bool, bool, bool), List<Slot>> _slots = new();
-    readonly Dictionary<EngineMesh, (int Version, bool Valid)> _checked = new(ReferenceEqualityComparer.Instance);
+    readonly Dictionary<(EngineMaterial, bool, bool, bool, bool), List<Slot>> _slots = new();
+    readonly Dictionary<EngineMesh, (int Version, bool Valid, bool SeeThrough)> _checked = new(ReferenceEqualityComparer.Instance);
     readonly List<Slot> _touched = new();
-    readonly List<(EngineMaterial, bool, bool, bool)> _stale = new();
+    readonly List<(EngineMaterial, bool, bool, bool, bool)> _stale = new();
     readonly ILog _log;
     static readonly Comparison<Slot> s_nearestFirst = (a, b) => a.Batch.Order.CompareTo(b.Batch.Order);
 
@@ -46,8 +47,8 @@ sealed class MergedBatcher : IDisposable
     /// </summary>
     public void Add(EngineMesh mesh, EngineMaterial material, bool receiveShadows, bool pointLit, bool moving, in Matrix4x4 world, int frame, float reach)
     {
-        if (mesh.Indices.Length == 0 || !Valid(mesh)) return;
-        var key = (material, receiveShadows, pointLit, moving);
+        if (mesh.Indices.Length == 0 || !Valid(mesh, out bool seeThrough)) return;
+        var key = (material, receiveShadows, pointLit, moving, seeThrough);
         if (!_slots.TryGetValue(key, out var chain))
         {
             chain = new List<Slot>(1);
@@ -58,7 +59,7 @@ sealed class MergedBatcher : IDisposable
             if (chain[i].Batch.Fits(mesh)) { slot = chain[i]; break; }
         if (slot == null)
         {
-            slot = new Slot(material, receiveShadows, pointLit, new MergedBatch());
+            slot = new Slot(material, receiveShadows, pointLit, seeThrough, new MergedBatch());
             chain.Add(slot);
         }
         var batch = slot.Batch;
@@ -103,9 +104,14 @@ sealed class MergedBatcher : IDisposable
         if (_checked.Count > 4096) _checked.Clear();
     }
 
-    bool Valid(EngineMesh mesh)
+    bool Valid(EngineMesh mesh, out bool seeThrough)
     {
-        if (_checked.TryGetValue(mesh, out var check) && check.Version == mesh.Version) return check.Valid;
+        if (_checked.TryGetValue(mesh, out var check) && check.Version == mesh.Version)
+        {
+            seeThrough = check.SeeThrough;
+            return check.Valid;
+        }
+        seeThrough = SeeThrough(mesh.Colors);
         bool valid = true;
         try { mesh.Validate(); }
         catch (InvalidOperationException e)
@@ -113,8 +119,16 @@ sealed class MergedBatcher : IDisposable
             valid = false;
             _log.Error($"The mesh {mesh.Name} is not drawn: {e.Message}");
         }
-        _checked[mesh] = (mesh.Version, valid);
+        _checked[mesh] = (mesh.Version, valid, seeThrough);
         return valid;
+    }
+
+    static bool SeeThrough(NinjaWaves.Engine.Color[]? colors)
+    {
+        if (colors == null) return false;
+        foreach (var c in colors)
+            if (c.A < 1f) return true;
+        return false;
     }
 
     /// <summary>Frees every batch's GPU buffers.</summary>
@@ -127,6 +141,6 @@ sealed class MergedBatcher : IDisposable
         _checked.Clear();
     }
 
-    /// <summary>One batch and what all its members share.</summary>
-    public sealed record Slot(EngineMaterial Material, bool ReceiveShadows, bool PointLit, MergedBatch Batch);
+    /// <summary>One batch and what all its members share; <paramref name="SeeThroughCorners"/> when a member's corner colours are not all opaque.</summary>
+    public sealed record Slot(EngineMaterial Material, bool ReceiveShadows, bool PointLit, bool SeeThroughCorners, MergedBatch Batch);
 }

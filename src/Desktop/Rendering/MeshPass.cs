@@ -19,8 +19,7 @@ sealed class MeshPass : IInstanceDrawer, IDisposable
 
     readonly MeshCache _meshes;
     readonly TextureCache _textures;
-    readonly SceneShader _shader;
-    readonly SceneShader _plainShader;
+    readonly LeanShaders _lean;
     readonly SceneShader _instancedShader;
     readonly SceneShader _blendedShader;
     readonly InstanceBatcher _batcher = new();
@@ -31,15 +30,16 @@ sealed class MeshPass : IInstanceDrawer, IDisposable
     readonly Action<MergedBatcher.Slot> _drawMerged;
     readonly DrawStats _stats;
     int _frame, _lateCount;
+    bool _blending = true;
     Vector3 _eye;
     // Double keys: the render queue times 100 000 would swallow the distance's fraction in a float.
     double[] _lateKeys = new double[16];
     MeshRenderer[] _late = new MeshRenderer[16];
 
     /// <summary>A pass over the given caches: opaque surfaces with the lean shaders, blended ones with the one lit per pixel.</summary>
-    public MeshPass(MeshCache meshes, TextureCache textures, SceneShader shader, SceneShader plainShader, SceneShader instancedShader, SceneShader blendedShader, DrawStats stats, NinjaWaves.Engine.Platform.ILog log)
+    public MeshPass(MeshCache meshes, TextureCache textures, LeanShaders lean, SceneShader instancedShader, SceneShader blendedShader, DrawStats stats, NinjaWaves.Engine.Platform.ILog log)
     {
-        _plainShader = plainShader;
+        _lean = lean;
         _merged = new MergedBatcher(log);
         _surfaces = new MergedBatcher(log);
         _cells = new SurfaceCellCache(log);
@@ -48,7 +48,6 @@ sealed class MeshPass : IInstanceDrawer, IDisposable
         _stats = stats;
         _meshes = meshes;
         _textures = textures;
-        _shader = shader;
         _instancedShader = instancedShader;
     }
 
@@ -74,7 +73,7 @@ sealed class MeshPass : IInstanceDrawer, IDisposable
             float distance = Vector3.Distance(center, eye);
             var mesh = Detail(r.Mesh, distance);
             if (MergedBatcher.Merges(mesh, radius))
-                _merged.Add(mesh, material, r.ReceiveShadows, _shader.PointLightsReach(center, radius), _motion.Moving(r, frame), r.Transform.LocalToWorld, frame, distance + radius);
+                _merged.Add(mesh, material, Shadowed(r.ReceiveShadows, center, radius), _lean.PointLightsReach(center, radius), _motion.Moving(r, frame), r.Transform.LocalToWorld, frame, distance + radius);
             else if (mesh.Vertices.Length <= MergedBatch.MaxVertices && !_cells.Changing(mesh))
                 AddCells(mesh, material, r.ReceiveShadows, _motion.Moving(r, frame), r.Transform.LocalToWorld, frustum, frame);
             else _batcher.Add(mesh, material, r.ReceiveShadows, r.Transform.LocalToWorld, frame, distance + radius);
@@ -82,6 +81,7 @@ sealed class MeshPass : IInstanceDrawer, IDisposable
         // Large surfaces after what stands on them, so the early depth test spares their hidden pixels.
         _merged.Flush(_drawMerged);
         _surfaces.Flush(_drawMerged);
+        Blend(true);
         _batcher.Flush(this);
         if (frame % 120 == 0)
         {
@@ -133,16 +133,30 @@ sealed class MeshPass : IInstanceDrawer, IDisposable
             float radius = cells.Radii[i] * grow;
             if (!frustum.Intersects(center, radius)) continue;
             float reach = Vector3.Distance(center, _eye) + radius;
-            _surfaces.Add(cells.Cells[i], material, receiveShadows, _shader.PointLightsReach(center, radius), moving, world, frame, reach);
+            _surfaces.Add(cells.Cells[i], material, Shadowed(receiveShadows, center, radius), _lean.PointLightsReach(center, radius), moving, world, frame, reach);
         }
     }
 
+    /// <summary>Whether a surface that takes shadows could show one here: only inside the shadow map's square.</summary>
+    bool Shadowed(bool receiveShadows, Vector3 center, float radius) => receiveShadows && _lean.ShadowMayFall(center, radius);
+
     void DrawMerged(MergedBatcher.Slot slot)
     {
-        var shader = slot.PointLit ? _shader : _plainShader;
-        shader.SetMaterial(slot.Material, _textures.Get(slot.Material.MainTexture, _frame), slot.ReceiveShadows);
+        var shader = _lean.Pick(slot.PointLit, slot.ReceiveShadows);
+        var material = slot.Material;
+        shader.SetMaterial(material, _textures.Get(material.MainTexture, _frame), slot.ReceiveShadows);
+        // Fully opaque surfaces skip blending: the same pixels, without reading back each one.
+        Blend(material.Color.A < 1f || slot.SeeThroughCorners || !_textures.IsOpaque(material.MainTexture));
         _stats.Scene(slot.Batch.TriangleCount);
         slot.Batch.Draw(shader.Material);
+    }
+
+    void Blend(bool on)
+    {
+        if (on == _blending) return;
+        if (on) Rlgl.EnableColorBlend();
+        else Rlgl.DisableColorBlend();
+        _blending = on;
     }
 
     /// <summary>Frees the merged batches' GPU buffers.</summary>
@@ -158,11 +172,12 @@ sealed class MeshPass : IInstanceDrawer, IDisposable
         var gpu = _meshes.Get(group.Mesh, _frame);
         if (gpu == null) return;
         var material = group.Material!;
-        _shader.SetMaterial(material, _textures.Get(material.MainTexture, _frame), group.ReceiveShadows);
+        var shader = _lean.Complete;
+        shader.SetMaterial(material, _textures.Get(material.MainTexture, _frame), group.ReceiveShadows);
         for (int i = 0; i < group.Count; i++)
         {
             _stats.Scene(gpu.Native.TriangleCount);
-            Raylib.DrawMesh(gpu.Native, _shader.Material, group.Transforms[i]);
+            Raylib.DrawMesh(gpu.Native, shader.Material, group.Transforms[i]);
         }
     }
 

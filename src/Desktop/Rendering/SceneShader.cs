@@ -21,8 +21,9 @@ sealed unsafe class SceneShader : IDisposable
     readonly Shader _shader;
     readonly int _viewPos, _sunDirection, _sunColor, _skyColor, _groundColor, _ambientColor, _fogColor, _fogDensity;
     readonly int _emission, _unlit, _textured, _specular, _uvTransform, _pointCount, _pointPositionRange, _pointColor;
-    readonly int _shadowsOn, _lightViewProjection;
+    readonly int _shadowsOn, _lightViewProjectionLocation;
     bool _frameShadows;
+    Matrix4x4 _lightViewProjection;
     int _lastShadows = -1;
     readonly Vector4[] _pointPositions = new Vector4[MaxPointLights];
     readonly Vector3[] _pointColors = new Vector3[MaxPointLights];
@@ -36,14 +37,20 @@ sealed unsafe class SceneShader : IDisposable
 
     /// <summary>
     /// The lean shader for opaque surfaces, drawing one copy or many (<paramref name="instanced"/>) per call,
-    /// lit by the frame's point lights or (for surfaces out of their reach) cheaper without them.
+    /// lit by the frame's point lights and shaded by the sun's shadow map, or (for surfaces out of their
+    /// reach) cheaper without them.
     /// </summary>
-    public static SceneShader Lean(bool instanced, bool pointLights = true)
+    public static SceneShader Lean(bool instanced, bool pointLights = true, bool shadows = true)
     {
         string vertex = instanced ? "scene.lean.instanced.vert.glsl" : "scene.lean.vert.glsl";
-        return pointLights
-            ? new(ShaderSource.Read(vertex, "POINT_LIGHTS"), ShaderSource.Read("scene.lean.frag.glsl", "POINT_LIGHTS"), instanced)
-            : new(ShaderSource.Read(vertex), ShaderSource.Read("scene.lean.frag.glsl"), instanced);
+        string[] defines = (pointLights, shadows) switch
+        {
+            (true, true) => ["POINT_LIGHTS", "SUN_SHADOWS"],
+            (true, false) => ["POINT_LIGHTS"],
+            (false, true) => ["SUN_SHADOWS"],
+            _ => [],
+        };
+        return new(ShaderSource.Read(vertex, defines), ShaderSource.Read("scene.lean.frag.glsl", defines), instanced);
     }
 
     /// <summary>The shader lit entirely per pixel, for blended surfaces such as water and glass, whose few large faces need it.</summary>
@@ -63,6 +70,13 @@ sealed unsafe class SceneShader : IDisposable
         }
         return false;
     }
+
+    /// <summary>
+    /// Whether the sun's shadow map of this frame may darken anything in the sphere at <paramref name="center"/>
+    /// of <paramref name="radius"/>: false without a map, or when the sphere lies wholly outside the map's square
+    /// (where the shading takes no shadow at all).
+    /// </summary>
+    public bool ShadowMayFall(Vector3 center, float radius) => _frameShadows && ShadowSquare.MayTouch(_lightViewProjection, center, radius);
 
     /// <summary>Compiles the given sources; throws when the driver rejects them.</summary>
     SceneShader(string vertexSource, string fragmentSource, bool instanced)
@@ -89,7 +103,7 @@ sealed unsafe class SceneShader : IDisposable
         _pointPositionRange = Location("pointPositionRange");
         _pointColor = Location("pointColor");
         _shadowsOn = Location("shadowsOn");
-        _lightViewProjection = Location("lightViewProjection");
+        _lightViewProjectionLocation = Location("lightViewProjection");
         // The shadow map rides in the material's second map slot, so the mesh draw binds it to texture unit 1.
         _shader.Locs[(int)ShaderLocationIndex.MapMetalness] = Location("shadowMap");
         Material = Raylib.LoadMaterialDefault();
@@ -106,7 +120,8 @@ sealed unsafe class SceneShader : IDisposable
         Material.Maps[(int)MaterialMapIndex.Metalness].Texture = shadows?.DepthTexture ?? default;
         if (shadows != null)
         {
-            Raylib.SetShaderValueMatrix(_shader, _lightViewProjection, Matrix4x4.Transpose(shadows.LightViewProjection));
+            _lightViewProjection = shadows.LightViewProjection;
+            Raylib.SetShaderValueMatrix(_shader, _lightViewProjectionLocation, Matrix4x4.Transpose(shadows.LightViewProjection));
         }
         var ambient = Rgb(settings.AmbientColor);
         var sky = Rgb(settings.SkyTopColor);

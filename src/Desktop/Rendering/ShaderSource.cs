@@ -8,18 +8,21 @@ static class ShaderSource
     const string Include = "#include \"";
 
     /// <summary>
-    /// The text of the shader file <paramref name="name"/> with <paramref name="define"/> defined (a line
+    /// The text of the shader file <paramref name="name"/> with each of <paramref name="defines"/> defined (a line
     /// <c>#define</c> after its <c>#version</c>), its includes filled in.
     /// </summary>
-    public static string Read(string name, string define)
+    public static string Read(string name, params string[] defines)
     {
-        var text = Read(name);
+        var text = WithIncludes(name);
+        if (defines.Length == 0) return text;
         int endOfVersion = text.IndexOf('\n') + 1;
-        return text[..endOfVersion] + "#define " + define + "\n" + text[endOfVersion..];
+        var lines = new System.Text.StringBuilder();
+        foreach (var define in defines) lines.Append("#define ").Append(define).Append('\n');
+        return text[..endOfVersion] + lines + text[endOfVersion..];
     }
 
     /// <summary>The text of the shader file <paramref name="name"/> (for example "scene.lean.frag.glsl"), its includes filled in.</summary>
-    public static string Read(string name)
+    static string WithIncludes(string name)
     {
         var text = ReadFile(name);
         if (!text.Contains(Include)) return text;
@@ -27,7 +30,7 @@ static class ShaderSource
         for (int i = 0; i < lines.Length; i++)
         {
             var line = lines[i].Trim();
-            if (line.StartsWith(Include) && line.EndsWith('"')) lines[i] = Read(line[Include.Length..^1]);
+            if (line.StartsWith(Include) && line.EndsWith('"')) lines[i] = WithIncludes(line[Include.Length..^1]);
         }
         return string.Join('\n', lines);
     }

@@ -36,7 +36,7 @@ sealed unsafe class TextureCache : IDisposable
         var sampling = (texture.FilterMode, texture.WrapMode);
         if (!_textures.TryGetValue(texture, out var gpu))
         {
-            gpu = new GpuTexture { Native = Upload(texture), Version = texture.Version, Sampling = sampling };
+            gpu = new GpuTexture { Native = Upload(texture), Version = texture.Version, Sampling = sampling, Opaque = AllOpaque(texture.Pixels) };
             _textures.Add(texture, gpu);
         }
         else if (gpu.Version != texture.Version || gpu.Sampling != sampling)
@@ -46,9 +46,20 @@ sealed unsafe class TextureCache : IDisposable
             gpu.Native = Upload(texture);
             gpu.Version = texture.Version;
             gpu.Sampling = sampling;
+            gpu.Opaque = AllOpaque(texture.Pixels);
         }
         gpu.LastUsed = frame;
         return gpu.Native;
+    }
+
+    /// <summary>Whether every texel of <paramref name="texture"/> (as last uploaded by <see cref="Get"/>) is fully opaque; true for none.</summary>
+    public bool IsOpaque(EngineTexture? texture) => texture == null || (_textures.TryGetValue(texture, out var gpu) && gpu.Opaque);
+
+    static bool AllOpaque(byte[] rgba)
+    {
+        for (int i = 3; i < rgba.Length; i += 4)
+            if (rgba[i] != 255) return false;
+        return true;
     }
 
     /// <summary>Frees textures not used in the last while.</summary>

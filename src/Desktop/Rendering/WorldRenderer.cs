@@ -21,8 +21,7 @@ public sealed class WorldRenderer : IDisposable
 
     readonly MeshCache _meshes;
     readonly TextureCache _textures = new();
-    readonly SceneShader _shader = SceneShader.Lean(instanced: false);
-    readonly SceneShader _plainShader = SceneShader.Lean(instanced: false, pointLights: false);
+    readonly LeanShaders _lean = new();
     readonly SceneShader _instancedShader = SceneShader.Lean(instanced: true);
     readonly SceneShader _blendedShader = SceneShader.Full();
     readonly SkyPainter _sky = new();
@@ -42,7 +41,7 @@ public sealed class WorldRenderer : IDisposable
         _meshes = new MeshCache(log);
         _fonts = new FontCache(FontLocator.ForThisSystem().Find(log), log);
         _shadowMap = new ShadowMap(log);
-        _meshPass = new MeshPass(_meshes, _textures, _shader, _plainShader, _instancedShader, _blendedShader, Stats, log);
+        _meshPass = new MeshPass(_meshes, _textures, _lean, _instancedShader, _blendedShader, Stats, log);
         _billboards = new BillboardPass(_textures);
         _ui = new UIPainter(_textures, _fonts);
     }
@@ -163,8 +162,7 @@ public sealed class WorldRenderer : IDisposable
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view));
         Rlgl.EnableDepthTest();
 
-        _shader.SetFrame(render.Settings, eye, render.Lights, shadows);
-        _plainShader.SetFrame(render.Settings, eye, render.Lights, shadows);
+        _lean.SetFrame(render.Settings, eye, render.Lights, shadows);
         _instancedShader.SetFrame(render.Settings, eye, render.Lights, shadows);
         _blendedShader.SetFrame(render.Settings, eye, render.Lights, shadows);
         _meshPass.DrawOpaque(render.MeshRenderers, new Frustum(view * projection), eye, _frame);
@@ -184,8 +182,7 @@ public sealed class WorldRenderer : IDisposable
         _sky.Dispose();
         _shadowMap.Dispose();
         _meshPass.Dispose();
-        _shader.Dispose();
-        _plainShader.Dispose();
+        _lean.Dispose();
         _instancedShader.Dispose();
         _blendedShader.Dispose();
         _textures.Dispose();

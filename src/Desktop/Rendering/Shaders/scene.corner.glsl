@@ -3,8 +3,9 @@
 // slowly across the small faces of the game's props (and the arenas' grounds are cut into cells a few
 // metres wide), so the pixel stage only interpolates them. Unlit surfaces pass their colour as the
 // ambient light and no sun, so the pixel stage treats both alike. Only with POINT_LIGHTS defined does
-// a corner pass what the point lights need (its place, normal and colour): every value passed costs a
-// software rasteriser work for each triangle and each pixel.
+// a corner pass what the point lights need (its place, normal and colour), and only with SUN_SHADOWS
+// its place in the shadow map: every value passed costs a software rasteriser work for each triangle
+// and each pixel.
 uniform vec3 viewPos;
 uniform vec3 sunDirection;   // the way the light travels
 uniform vec3 sunColor;       // colour times intensity
@@ -19,7 +20,9 @@ uniform mat4 lightViewProjection;
 uniform int unlit;
 
 out vec4 fragSurface;        // xy texture coordinates, z how squarely the sun falls on it, w the colour's alpha
+#ifdef SUN_SHADOWS
 out vec3 fragShadow;         // place in the sun's shadow map (orthographic, so it interpolates exactly)
+#endif
 out vec4 fragAmbient;        // rgb the colour as lit by what no shadow blocks, rim included; a the fog
 out vec3 fragSun;            // the colour as lit by the sun, highlight included, before shadowing
 #ifdef POINT_LIGHTS
@@ -32,7 +35,9 @@ out vec3 fragColor;          // vertex colour times the material's
 void lightCorner(vec3 world, vec3 n, vec2 texCoord, vec4 vertexColor)
 {
     vec4 color = colDiffuse * vertexColor;
+#ifdef SUN_SHADOWS
     fragShadow = (lightViewProjection * vec4(world, 1.0)).xyz * 0.5 + 0.5;
+#endif
 #ifdef POINT_LIGHTS
     fragPosition = world;
     fragNormal = n;
