@@ -8,26 +8,28 @@ namespace NinjaWaves.App;
 public static class HeroGameBuild
 {
     /// <summary>
-    /// Starts on worker threads what start-up would otherwise wait for, and returns at once (later calls do
-    /// nothing): the menu's pictures and village are made side by side, so its build waits only for what is
-    /// left; the physics code is compiled ahead in a small world of its own, so a level's first step does not
-    /// hitch; the themes are made one after the other, and the first frame never waits for them. None of it
-    /// touches the player's files or the display, so it can start before either is checked. The menu's
-    /// pictures come first: its build waits for them, the first of them the slowest.
+    /// Starts on worker threads what the main menu's build would otherwise wait for, and returns at once
+    /// (later calls do nothing): the menu's pictures and village are made side by side, so its build waits
+    /// only for what is left, the slowest picture first; the physics code is compiled ahead in a small world
+    /// of its own, so a level's first step does not hitch. None of it touches the player's files or the
+    /// display, so it can start before either is checked. The themes (a second of work) start here only
+    /// for a run that goes straight into a level, whose story soon ends on the battle theme; otherwise the
+    /// menu's music keeper starts them as it is made, and the first frame, which never waits for them, is
+    /// not slowed down by them either.
     /// </summary>
-    public static void PrepareInBackground()
+    public static void PrepareInBackground(LaunchOptions options)
     {
         MenuArt.PaintInBackground();
         MenuBackdrop.PrepareInBackground();
         PhysicsWarmUp.RunInBackground();
-        GameMusic.PrepareInBackground();
+        if (options.Level != null) GameMusic.PrepareInBackground();
     }
 
     /// <summary>The game's scene table, with the command line's debug and start-level choices applied.</summary>
     public static SceneTable CreateScenes(World world, LaunchOptions options)
     {
         GameRun.Reset();
-        PrepareInBackground();
+        PrepareInBackground(options);
         // The menu's music starts once its theme is made: the first frame does not wait for it.
         world.GetService<MusicStartup>().WaitForClips = false;
         var game = world.GetService<GameOptions>();

@@ -24,7 +24,7 @@ if (claimed == null)
 using var folderLock = claimed;
 using var signals = ShutdownSignals.Listen();
 // The menu's pictures take longest to make: they start now, beside the display check and the window.
-HeroGameBuild.PrepareInBackground();
+HeroGameBuild.PrepareInBackground(options);
 // Opening a window without a display or OpenGL would kill the process outright, so check first.
 string? problem = DisplayCheck.FindProblem();
 if (problem != null)
