@@ -9,10 +9,15 @@ namespace NinjaWaves.Desktop;
 /// Draws what faces the camera after the meshes: particles, trail ribbons and world sprites, as
 /// textured quads through the immediate batch, depth-tested but not writing depth. Additive ones
 /// add their light; the rest blend over.
+/// A software driver builds its pixel code for each new mix of blending and texture sampling the first
+/// time it draws one, which takes tens of milliseconds: an effect's first burst in a fight would stall a
+/// frame. So a system with nothing to show yet draws one invisible, zero-sized quad of its kind as soon
+/// as it is in the scene, and its first real burst finds that code ready.
 /// </summary>
 sealed class BillboardPass
 {
     readonly TextureCache _textures;
+    readonly HashSet<(bool Additive, FilterMode Filter, WrapMode Wrap, bool Mipmapped)> _kindsDrawn = new();
     // Double keys: the sorting order times 100 000 would swallow the distance's fraction in a float.
     double[] _spriteKeys = new double[16];
     SpriteRenderer[] _sprites = new SpriteRenderer[16];
@@ -45,7 +50,14 @@ sealed class BillboardPass
     void DrawParticles(ParticleSystem system, Vector3 right, Vector3 up, int frame)
     {
         var particles = system.Particles;
-        if (particles.Length == 0) return;
+        var texture = system.DrawnTexture;
+        var kind = (system.Additive, texture.FilterMode, texture.WrapMode, texture.FilterMode == FilterMode.Bilinear && texture.Width > 1 && texture.Height > 1);
+        if (particles.Length == 0)
+        {
+            if (_kindsDrawn.Add(kind)) WarmUp(system.Additive, _textures.Get(texture, frame).Id, system.Transform.Position);
+            return;
+        }
+        _kindsDrawn.Add(kind);
         Rlgl.SetBlendMode(system.Additive ? BlendMode.Additive : BlendMode.Alpha);
         Rlgl.SetTexture(_textures.Get(system.DrawnTexture, frame).Id);
         bool local = !system.SimulateInWorldSpace;
@@ -72,7 +84,13 @@ sealed class BillboardPass
     void DrawTrail(TrailRenderer trail, Vector3 eye, int frame)
     {
         var points = trail.Points;
-        if (points.Length < 2) return;
+        var kind = (trail.Additive, FilterMode.Point, WrapMode.Clamp, false);
+        if (points.Length < 2)
+        {
+            if (_kindsDrawn.Add(kind)) WarmUp(trail.Additive, _textures.White.Id, trail.Transform.Position);
+            return;
+        }
+        _kindsDrawn.Add(kind);
         Rlgl.SetBlendMode(trail.Additive ? BlendMode.Additive : BlendMode.Alpha);
         Rlgl.SetTexture(_textures.White.Id);
         Rlgl.Begin(DrawMode.Quads);
@@ -140,6 +158,17 @@ sealed class BillboardPass
         Rlgl.SetTexture(_textures.Get(texture, frame).Id);
         Rlgl.Begin(DrawMode.Quads);
         Quad(center, right * (size.X * 0.5f), up * (size.Y * 0.5f), renderer.Color, u0, v0, u1, v1);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    /// <summary>One quad of no size and no colour with this blending and texture: it changes no pixel.</summary>
+    static void WarmUp(bool additive, uint texture, Vector3 at)
+    {
+        Rlgl.SetBlendMode(additive ? BlendMode.Additive : BlendMode.Alpha);
+        Rlgl.SetTexture(texture);
+        Rlgl.Begin(DrawMode.Quads);
+        Quad(at, Vector3.Zero, Vector3.Zero, new EngineColor(0f, 0f, 0f, 0f), 0f, 0f, 1f, 1f);
         Rlgl.End();
         Rlgl.SetTexture(0);
     }

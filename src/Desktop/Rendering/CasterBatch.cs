@@ -14,7 +14,8 @@ sealed unsafe class CasterBatch : IDisposable
     /// <summary>Meshes with more triangles than this are drawn on their own instead.</summary>
     public const int MaxTriangles = 1500;
 
-    Vector3[] _positions = new Vector3[8192];
+    // Room for a fight's casters from the start, so the first crowded frame does not grow it.
+    Vector3[] _positions = new Vector3[16384];
     int _count;
     Raylib_cs.Mesh _native;
     int _capacity;
