@@ -9,7 +9,8 @@ namespace NinjaWaves.Desktop;
 /// call. A software driver spends far more on each draw call, and on each copy of an instanced one, than
 /// on moving a few thousand corners, so a forest of stalks and a figure's limbs each cost one call.
 /// The GPU copy is only rebuilt when the frame's list of meshes and places differs from the one it was
-/// built from: standing scenery costs a comparison a frame.
+/// built from: standing scenery costs a comparison a frame. A rebuild lays the members out nearest the
+/// eye first, so a software rasteriser's early depth test spares the pixels of those behind.
 /// </summary>
 sealed unsafe class MergedBatch : IDisposable
 {
@@ -18,6 +19,8 @@ sealed unsafe class MergedBatch : IDisposable
 
     Entry[] _entries = new Entry[16];
     Entry[] _built = new Entry[16];
+    float[] _reach = new float[16];
+    int[] _order = new int[16];
     int _count, _builtCount = -1, _vertices, _indices, _builtIndices;
     Raylib_cs.Mesh _native;
     int _vertexCapacity, _indexCapacity;
@@ -34,10 +37,19 @@ sealed unsafe class MergedBatch : IDisposable
     /// <summary>Whether <paramref name="mesh"/> still fits in this frame's batch.</summary>
     public bool Fits(EngineMesh mesh) => _vertices + mesh.Vertices.Length <= MaxVertices;
 
-    /// <summary>Adds one copy of <paramref name="mesh"/> placed by the row-vector matrix <paramref name="world"/>.</summary>
-    public void Add(EngineMesh mesh, in Matrix4x4 world)
+    /// <summary>
+    /// Adds one copy of <paramref name="mesh"/> placed by the row-vector matrix <paramref name="world"/>, whose
+    /// bounding sphere reaches <paramref name="reach"/> from the eye.
+    /// </summary>
+    public void Add(EngineMesh mesh, in Matrix4x4 world, float reach)
     {
-        if (_count == _entries.Length) Array.Resize(ref _entries, _count * 2);
+        if (_count == _entries.Length)
+        {
+            Array.Resize(ref _entries, _count * 2);
+            Array.Resize(ref _reach, _count * 2);
+            Array.Resize(ref _order, _count * 2);
+        }
+        _reach[_count] = reach;
         _entries[_count++] = new Entry(mesh, mesh.Version, world);
         _vertices += mesh.Vertices.Length;
         _indices += mesh.Indices.Length;
@@ -83,10 +95,12 @@ sealed unsafe class MergedBatch : IDisposable
         float* positions = _native.Vertices, normals = _native.Normals, uvs = _native.TexCoords;
         byte* colors = _native.Colors;
         ushort* into = _native.Indices;
+        for (int i = 0; i < count; i++) _order[i] = i;
+        Array.Sort(_reach, _order, 0, count);
         int v = 0, n = 0;
         for (int e = 0; e < count; e++)
         {
-            ref readonly var entry = ref _entries[e];
+            ref readonly var entry = ref _entries[_order[e]];
             var mesh = entry.Mesh;
             var world = entry.World;
             // Normals go by the inverse transpose, so squashed copies keep their shading; the shader normalises.

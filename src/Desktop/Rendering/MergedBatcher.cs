@@ -70,7 +70,7 @@ sealed class MergedBatcher : IDisposable
         }
         else if (reach < batch.Order) batch.Order = reach;
         batch.LastUsed = frame;
-        batch.Add(mesh, world);
+        batch.Add(mesh, world, reach);
     }
 
     /// <summary>Hands every batch with members to <paramref name="draw"/>, nearest first, and empties them for the next frame.</summary>

@@ -80,6 +80,9 @@ sealed class MeshPass : IInstanceDrawer, IDisposable
         }
         // Large surfaces after what stands on them, so the early depth test spares their hidden pixels.
         _merged.Flush(_drawMerged);
+        // Hands what is drawn so far to the driver, whose rasteriser threads start on it while this thread
+        // prepares the rest of the frame; otherwise they would wait for the whole 3D view.
+        NativeGl.Flush();
         _surfaces.Flush(_drawMerged);
         Blend(true);
         _batcher.Flush(this);

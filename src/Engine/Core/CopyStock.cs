@@ -20,6 +20,8 @@ public sealed class CopyStock : IWorldService<CopyStock>
 
     readonly World _world;
     readonly List<Shelf> _shelves = new();
+    // Objects and roots in the copies not yet taken: the registry keeps room for all of them at once.
+    int _readyObjects, _readyRoots;
 
     CopyStock(World world) { _world = world; }
 
@@ -70,7 +72,9 @@ public sealed class CopyStock : IWorldService<CopyStock>
                 var copy = _world.Prepare(shelf.Template);
                 shelf.Ready.Add(copy);
                 shelf.ToMake--;
-                _world.Objects.Reserve(CountObjects(copy), 1);
+                _readyObjects += CountObjects(copy);
+                _readyRoots++;
+                _world.Objects.Reserve(_readyObjects, _readyRoots);
                 if (Stopwatch.GetElapsedTime(start).TotalMilliseconds >= budgetMilliseconds) return Done;
             }
         }
@@ -84,6 +88,8 @@ public sealed class CopyStock : IWorldService<CopyStock>
         if (shelf == null || shelf.Ready.Count == 0) { copy = null!; return false; }
         copy = shelf.Ready[^1];
         shelf.Ready.RemoveAt(shelf.Ready.Count - 1);
+        _readyObjects -= CountObjects(copy);
+        _readyRoots--;
         return true;
     }
 
@@ -103,7 +109,17 @@ public sealed class CopyStock : IWorldService<CopyStock>
     }
 
     // The templates of the scene that went are destroyed: their unused copies are dropped with them.
-    void DropGone() => _shelves.RemoveAll(static s => s.Template.IsDestroyed);
+    void DropGone()
+    {
+        for (int i = _shelves.Count - 1; i >= 0; i--)
+        {
+            var shelf = _shelves[i];
+            if (!shelf.Template.IsDestroyed) continue;
+            foreach (var copy in shelf.Ready) _readyObjects -= CountObjects(copy);
+            _readyRoots -= shelf.Ready.Count;
+            _shelves.RemoveAt(i);
+        }
+    }
 
     static int CountObjects(SceneObject root)
     {
