@@ -21,6 +21,8 @@ public static class GameplayScene
     const int PowerBlastCopies = 3;
     // A loading frame's share of the copies made ahead.
     const double CopyMillisecondsPerFrame = 8;
+    /// <summary>How long a loading frame waits for the story's pages before letting the frame go.</summary>
+    const int PaintWaitMilliseconds = 8;
 
     /// <summary>Builds the scene, yielding its progress after each chunk.</summary>
     public static IEnumerable<float> Build(World world)
@@ -53,6 +55,9 @@ public static class GameplayScene
         var win = parking.AddComponent<collisionDetector>();
         win.track = track;
         yield return 0.1f;
+        // The pages are painted on worker threads: frames go by while they are, rather than one long wait
+        // (each waits a little, so a load stepped faster than real time still takes few frames).
+        while (story && !StoryPages.Painted(PaintWaitMilliseconds)) yield return 0.1f;
         StoryBuilder.Build(context, controller, story);
         EffectsBuilder.Build(context, controller);
         yield return 0.15f;

@@ -33,17 +33,28 @@ public static class StoryPages
     ];
 
     static readonly Lazy<Sprite[]> Pages = new(PaintAll);
-    static int _painting;
+    static Task? s_painting;
 
     /// <summary>The fourteen pages, in story order.</summary>
     public static Sprite[] All => Pages.Value;
 
+    /// <summary>
+    /// Starts the painting if need be and waits up to <paramref name="milliseconds"/> for it; true once it has
+    /// ended, so <see cref="All"/> returns at once (with the pages, or with the painting's failure).
+    /// </summary>
+    public static bool Painted(int milliseconds)
+    {
+        PaintInBackground();
+        try { return s_painting!.Wait(milliseconds); }
+        catch (AggregateException) { return true; }
+    }
+
     /// <summary>Starts painting the pages on worker threads (once per run); <see cref="All"/> waits for what is left.</summary>
     public static void PaintInBackground()
     {
-        if (Interlocked.Exchange(ref _painting, 1) == 1) return;
+        var painting = new Task(() => _ = Pages.Value);
         // A failure is kept by the lazy value and thrown where the pages are asked for.
-        _ = Task.Run(() => Pages.Value);
+        if (Interlocked.CompareExchange(ref s_painting, painting, null) == null) painting.Start();
     }
 
     static Sprite[] PaintAll()
