@@ -104,21 +104,27 @@ public sealed class MergedBatchTests : IClassFixture<OffscreenWindow>
         var white = new Material { Color = Color.White, Smoothness = 0f };
         Box(world, white, -3f);
         Box(world, white, 3f);
+        LightsOnlyWhatItReaches(world, x: 3f, lampZ: 6.5f, range: 3f);
+    }
+
+    /// <summary>A lamp beside the surface at -x lights it and not the one at +x; moved beside the other, the other way round.</summary>
+    void LightsOnlyWhatItReaches(World world, float x, float lampZ, float range)
+    {
         var lamp = world.Create("Lamp");
-        lamp.Transform.Position = new Vector3(-3f, 0f, 6.5f);
+        lamp.Transform.Position = new Vector3(-x, 0f, lampZ);
         var light = lamp.AddComponent<Light>();
         light.Type = LightType.Point;
-        light.Range = 3f;
+        light.Range = range;
         light.Intensity = 2f;
         using var renderer = _window.NewRenderer();
-        var px = _window.Render(world, renderer, At(-3f), At(3f));
-        Assert.True(px[0].R > 80, $"near the lamp {px[0].R}");
-        Assert.True(px[1].R < 10, $"far from the lamp {px[1].R}");
+        var px = _window.Render(world, renderer, At(-x), At(x));
+        Assert.True(px[0].R > 80, $"by the lamp {px[0].R}");
+        Assert.True(px[1].R < 10, $"across from the lamp {px[1].R}");
 
-        lamp.Transform.Position = new Vector3(3f, 0f, 6.5f);
-        px = _window.Render(world, renderer, At(-3f), At(3f));
+        lamp.Transform.Position = new Vector3(x, 0f, lampZ);
+        px = _window.Render(world, renderer, At(-x), At(x));
         Assert.True(px[0].R < 10, $"after the lamp left {px[0].R}");
-        Assert.True(px[1].R > 80, $"the lamp now beside it {px[1].R}");
+        Assert.True(px[1].R > 80, $"by the lamp now {px[1].R}");
     }
 
     static SceneObject Wall(World world, Material material)
@@ -167,21 +173,7 @@ public sealed class MergedBatchTests : IClassFixture<OffscreenWindow>
     {
         var world = View(sun: false);
         Wall(world, new Material { Color = Color.White, Smoothness = 0f });
-        var lamp = world.Create("Lamp");
-        lamp.Transform.Position = new Vector3(-6f, 0f, 6f);
-        var light = lamp.AddComponent<Light>();
-        light.Type = LightType.Point;
-        light.Range = 4f;
-        light.Intensity = 2f;
-        using var renderer = _window.NewRenderer();
-        var px = _window.Render(world, renderer, At(-6f), At(6f));
-        Assert.True(px[0].R > 80, $"by the lamp {px[0].R}");
-        Assert.True(px[1].R < 10, $"across the wall {px[1].R}");
-
-        lamp.Transform.Position = new Vector3(6f, 0f, 6f);
-        px = _window.Render(world, renderer, At(-6f), At(6f));
-        Assert.True(px[0].R < 10, $"after the lamp left {px[0].R}");
-        Assert.True(px[1].R > 80, $"by the lamp now {px[1].R}");
+        LightsOnlyWhatItReaches(world, x: 6f, lampZ: 6f, range: 4f);
     }
 
     [XvfbTheory]

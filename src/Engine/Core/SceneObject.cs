@@ -9,9 +9,7 @@ public sealed class SceneObject
     internal readonly List<Component> ComponentList = new();
     internal readonly List<SceneObject> ChildList = new();
     internal bool Destroyed;
-    internal bool Registered;
     internal int RegistryIndex = -1;
-    internal Scene? OwnerScene;
     internal BuildBatch? Batch;
     /// <summary>Set on the root of a copy made ahead (<see cref="World.Prepare"/>) until it is released into the world.</summary>
     internal BuildBatch? Prepared;
